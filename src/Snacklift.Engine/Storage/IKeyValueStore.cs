@@ -1,0 +1,37 @@
+namespace Snacklift.Engine.Storage;
+
+/// <summary>
+/// The player's persistent key-value store: integers, floats and text under string keys.
+/// Every value carries its type; a key read as another type than it was written reads as absent.
+/// Reads and writes are served from memory on the main thread; a persistent store makes the
+/// changes durable behind the frame (see <see cref="EndFrame"/>).
+/// </summary>
+public interface IKeyValueStore
+{
+    /// <summary>The integer under <paramref name="key"/>, or <paramref name="defaultValue"/> when absent or of another type.</summary>
+    int GetInt(string key, int defaultValue = 0);
+
+    /// <summary>The float under <paramref name="key"/>, or <paramref name="defaultValue"/> when absent or of another type.</summary>
+    float GetFloat(string key, float defaultValue = 0f);
+
+    /// <summary>The text under <paramref name="key"/>, or <paramref name="defaultValue"/> when absent or of another type.</summary>
+    string GetString(string key, string defaultValue = "");
+
+    void SetInt(string key, int value);
+
+    void SetFloat(string key, float value);
+
+    void SetString(string key, string value);
+
+    /// <summary>True when a value of any type is stored under <paramref name="key"/>.</summary>
+    bool HasKey(string key);
+
+    /// <summary>
+    /// Called by the runtime once at the end of every frame: hands the keys changed since the last
+    /// call to the store's writer. Never waits on the disk.
+    /// </summary>
+    void EndFrame();
+
+    /// <summary>Makes every change so far durable before returning (on exit, or on demand).</summary>
+    void Flush();
+}

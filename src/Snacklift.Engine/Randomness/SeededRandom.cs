@@ -1,0 +1,23 @@
+namespace Snacklift.Engine.Randomness;
+
+/// <summary>A deterministic random source: the same seed gives the same sequence.</summary>
+public sealed class SeededRandom : IRandomSource
+{
+    private readonly Random random;
+
+    public SeededRandom(int seed)
+    {
+        Seed = seed;
+        random = new Random(seed);
+    }
+
+    public int Seed { get; }
+
+    public float Value => (float)(random.Next(0, 1 << 24) / (double)((1 << 24) - 1));
+
+    public int Range(int minInclusive, int maxExclusive) =>
+        maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);
+
+    public float Range(float minInclusive, float maxInclusive) =>
+        minInclusive + ((maxInclusive - minInclusive) * Value);
+}

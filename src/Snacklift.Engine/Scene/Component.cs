@@ -1,0 +1,179 @@
+using Snacklift.Engine.Diagnostics;
+using Snacklift.Engine.Randomness;
+using Snacklift.Engine.Routines;
+using Snacklift.Engine.Running;
+using Snacklift.Engine.Timing;
+
+namespace Snacklift.Engine.Scene;
+
+/// <summary>
+/// A piece of behaviour on a game object. Lifecycle: <see cref="Awake"/> when created (added, or
+/// its object copied), <see cref="OnEnable"/> when it and all its object's ancestors are active,
+/// <see cref="Start"/> before its first <see cref="Update"/>, <see cref="OnDisable"/> on hide or
+/// destroy, then <see cref="OnDestroy"/>. Public fields (and non-public ones marked
+/// <see cref="WiredAttribute"/>) are its wiring: a copy of the object gets them, pointing into the copy.
+/// </summary>
+public abstract class Component
+{
+    private bool enabled = true;
+    private GameObject? gameObject;
+
+    /// <summary>The object this component is on.</summary>
+    public GameObject GameObject => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not on an object yet.");
+
+    public Transform Transform => GameObject.Transform;
+
+    /// <summary>The transform as a rectangle; throws for a component on a non-UI object.</summary>
+    public RectTransform RectTransform => GameObject.RectTransform
+        ?? throw new InvalidOperationException($"'{GameObject.Name}' is not a UI element.");
+
+    public Runtime Runtime => GameObject.Runtime;
+
+    /// <summary>The frame's time values.</summary>
+    protected GameTime Time => Runtime.Time;
+
+    protected IRandomSource Random => Runtime.Random;
+
+    protected ILogSink Log => Runtime.Log;
+
+    /// <summary>The component's own switch; it runs only while enabled and on an active object.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+
+            enabled = value;
+            if (gameObject is not null)
+            {
+                Runtime.Lifecycle.Reconcile(this);
+            }
+        }
+    }
+
+    /// <summary>True between <see cref="OnEnable"/> and <see cref="OnDisable"/>.</summary>
+    public bool IsActiveAndEnabled => IsLive;
+
+    public bool IsDestroyed { get; internal set; }
+
+    internal long CreationIndex { get; private set; }
+
+    internal bool IsAwake { get; set; }
+
+    internal bool IsLive { get; set; }
+
+    internal bool HasStarted { get; set; }
+
+    internal bool IsPendingStart { get; set; }
+
+    /// <summary>Called once when the component is created.</summary>
+    protected internal virtual void Awake()
+    {
+    }
+
+    /// <summary>Called each time the component becomes active and enabled.</summary>
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    /// <summary>Called once, before the first <see cref="Update"/>, in the frame after it was enabled.</summary>
+    protected internal virtual void Start()
+    {
+    }
+
+    /// <summary>Called every frame while active and enabled.</summary>
+    protected internal virtual void Update()
+    {
+    }
+
+    /// <summary>Called every frame after every update, delayed call, routine and tween.</summary>
+    protected internal virtual void LateUpdate()
+    {
+    }
+
+    /// <summary>Called each time the component stops being active and enabled.</summary>
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    /// <summary>Called once when the component or its object is destroyed.</summary>
+    protected internal virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>
+    /// Called on a freshly made copy after its wired fields were copied from <paramref name="source"/>
+    /// and before it is created: a place to duplicate state a copy must not share.
+    /// </summary>
+    protected internal virtual void OnCopied(Component source, ObjectCopy copy)
+    {
+    }
+
+    public T? GetComponent<T>()
+        where T : class => GameObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
+
+    /// <summary>Runs <paramref name="operation"/> once, <paramref name="delaySeconds"/> of game time from now,
+    /// under the operation's own method name (see <see cref="CancelInvoke(string)"/>).</summary>
+    public void Invoke(Action operation, float delaySeconds) =>
+        Runtime.Scheduler.Schedule(this, operation.Method.Name, operation, delaySeconds, interval: 0);
+
+    /// <summary>Runs <paramref name="operation"/> once after <paramref name="delaySeconds"/>, under <paramref name="name"/>.</summary>
+    public void Invoke(string name, Action operation, float delaySeconds) =>
+        Runtime.Scheduler.Schedule(this, name, operation, delaySeconds, interval: 0);
+
+    /// <summary>Runs <paramref name="operation"/> first after <paramref name="firstDelaySeconds"/>, then every
+    /// <paramref name="intervalSeconds"/>. A run falls at most once per frame: after a hitch the missed runs are dropped.</summary>
+    public void InvokeRepeating(Action operation, float firstDelaySeconds, float intervalSeconds)
+    {
+        if (!(intervalSeconds > 0))
+        {
+            throw new ArgumentOutOfRangeException(nameof(intervalSeconds), intervalSeconds, "A repeated call needs a positive interval.");
+        }
+
+        Runtime.Scheduler.Schedule(this, operation.Method.Name, operation, firstDelaySeconds, intervalSeconds);
+    }
+
+    /// <summary>Removes every pending run of the operation named <paramref name="operationName"/> on this component.</summary>
+    public void CancelInvoke(string operationName) => Runtime.Scheduler.Cancel(this, operationName);
+
+    /// <summary>Removes every pending delayed call of this component.</summary>
+    public void CancelInvoke() => Runtime.Scheduler.CancelAll(this);
+
+    /// <summary>True when a run of <paramref name="operationName"/> is pending on this component.</summary>
+    public bool IsInvoking(string operationName) => Runtime.Scheduler.PendingCount(this, operationName) > 0;
+
+    /// <summary>Starts a routine and runs it to its first wait at once. It stops when this component's object is hidden or destroyed.</summary>
+    public Routine StartRoutine(IEnumerator<Wait> body) => Runtime.Routines.Start(this, null, body);
+
+    /// <summary>Starts a routine under <paramref name="name"/>, so <see cref="StopRoutine(string)"/> can stop it.</summary>
+    public Routine StartRoutine(string name, IEnumerator<Wait> body) => Runtime.Routines.Start(this, name, body);
+
+    /// <summary>Stops every routine of this component started under <paramref name="name"/>.</summary>
+    public void StopRoutine(string name) => Runtime.Routines.Stop(this, name);
+
+    public void StopRoutine(Routine routine) => routine.Stop();
+
+    public void StopAllRoutines() => Runtime.Routines.StopAll(this);
+
+    /// <summary>A copy of <paramref name="original"/> (an object or a template) in the active scene.</summary>
+    protected GameObject Instantiate(GameObject original, Transform? parent = null) => Runtime.Instantiate(original, parent);
+
+    protected T Instantiate<T>(T original, Transform? parent = null)
+        where T : Component => Runtime.Instantiate(original, parent);
+
+    /// <summary>Destroys <paramref name="target"/> at once.</summary>
+    protected void Destroy(GameObject target) => Runtime.Destroy(target);
+
+    internal void Bind(GameObject owner, long creationIndex)
+    {
+        gameObject = owner;
+        CreationIndex = creationIndex;
+    }
+}

@@ -1,0 +1,258 @@
+using Snacklift.Engine.Running;
+
+namespace Snacklift.Engine.Scene;
+
+/// <summary>
+/// A named object of the scene: a transform, an active flag, children and components.
+/// Created in the current runtime; a template (see <see cref="CreateTemplate"/>) never runs and is only copied.
+/// </summary>
+public sealed class GameObject
+{
+    private readonly List<Component> components = [];
+    private bool activeSelf = true;
+
+    /// <summary>Creates an object in the current runtime's active scene, under <paramref name="parent"/> when given.</summary>
+    public GameObject(string name = "GameObject", Transform? parent = null)
+        : this(RuntimeFor(parent), name, rect: false, template: parent?.GameObject.IsTemplate ?? false, parent)
+    {
+    }
+
+    internal GameObject(Runtime runtime, string name, bool rect, bool template, Transform? parent)
+    {
+        Runtime = runtime;
+        Name = name;
+        IsTemplate = template || (parent?.GameObject.IsTemplate ?? false);
+        Transform = rect ? new RectTransform(this) : new Transform(this);
+        CreationIndex = runtime.NextCreationIndex();
+        ActiveInHierarchy = !IsTemplate;
+        if (parent is not null)
+        {
+            Transform.SetParent(parent, worldPositionStays: false);
+        }
+        else if (!IsTemplate)
+        {
+            runtime.ActiveScene.AddRoot(this);
+        }
+    }
+
+    /// <summary>Creates a UI element (an object with a <see cref="RectTransform"/>).</summary>
+    public static GameObject CreateUi(string name, Transform? parent = null) =>
+        new(RuntimeFor(parent), name, rect: true, template: false, parent);
+
+    /// <summary>Creates the root of a template: it and everything below it never run and are only copied.</summary>
+    public static GameObject CreateTemplate(string name, bool ui = false) =>
+        new(RuntimeFor(null), name, rect: ui, template: true, parent: null);
+
+    public string Name { get; set; }
+
+    public Runtime Runtime { get; }
+
+    public Transform Transform { get; }
+
+    /// <summary>The transform as a rectangle, for UI elements; null for other objects.</summary>
+    public RectTransform? RectTransform => Transform as RectTransform;
+
+    /// <summary>True for templates and everything below them: they never take part in frames.</summary>
+    public bool IsTemplate { get; }
+
+    /// <summary>The object's own active flag.</summary>
+    public bool ActiveSelf => activeSelf;
+
+    /// <summary>True when this object and all its ancestors are active (never for templates).</summary>
+    public bool ActiveInHierarchy { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Survives scene loads (see <see cref="Runtime.KeepAcrossLoads"/>).</summary>
+    public bool KeepsAcrossLoads { get; internal set; }
+
+    public IReadOnlyList<Component> Components => components;
+
+    internal long CreationIndex { get; }
+
+    /// <summary>Shows (true) or hides (false) the object and, with it, everything below it.</summary>
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value || IsDestroyed)
+        {
+            return;
+        }
+
+        activeSelf = value;
+        Runtime.Lifecycle.RefreshHierarchy(this);
+    }
+
+    /// <summary>Adds a component. Outside a scene build it is created (and, on an active object, enabled) at once.</summary>
+    public T AddComponent<T>()
+        where T : Component, new()
+    {
+        var component = new T();
+        Attach(component);
+        return component;
+    }
+
+    public Component AddComponent(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
+        {
+            throw new ArgumentException($"{type.Name} is not a concrete component type.", nameof(type));
+        }
+
+        var component = (Component)Activator.CreateInstance(type)!;
+        Attach(component);
+        return component;
+    }
+
+    /// <summary>The first component of type <typeparamref name="T"/> (a class or an interface), or null.</summary>
+    public T? GetComponent<T>()
+        where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match && !component.IsDestroyed)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The component of type <typeparamref name="T"/>; throws with the object's name when it has none.</summary>
+    public T GetRequiredComponent<T>()
+        where T : class =>
+        GetComponent<T>() ?? throw new InvalidOperationException($"'{Name}' has no {typeof(T).Name}.");
+
+    /// <summary>Adds every component of type <typeparamref name="T"/> on this object to <paramref name="results"/>.</summary>
+    public void GetComponents<T>(List<T> results)
+        where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match && !component.IsDestroyed)
+            {
+                results.Add(match);
+            }
+        }
+    }
+
+    /// <summary>The first component of type <typeparamref name="T"/> on this object or below it (depth first).</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy && !IsTemplate)
+        {
+            return null;
+        }
+
+        var own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+
+        foreach (var child in Transform.Children)
+        {
+            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every component of type <typeparamref name="T"/> on this object and below it (depth first).</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy && !IsTemplate)
+        {
+            return;
+        }
+
+        GetComponents(results);
+        foreach (var child in Transform.Children)
+        {
+            child.GameObject.GetComponentsInChildren(results, includeInactive);
+        }
+    }
+
+    /// <summary>The first component of type <typeparamref name="T"/> on this object or above it.</summary>
+    public T? GetComponentInParent<T>()
+        where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var found = t.GameObject.GetComponent<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Destroys the object, its children and its components at once.</summary>
+    public void Destroy() => Runtime.Destroy(this);
+
+    public override string ToString() => IsDestroyed ? $"{Name} (destroyed)" : Name;
+
+    internal void Attach(Component component)
+    {
+        if (IsDestroyed)
+        {
+            throw new InvalidOperationException($"'{Name}' is destroyed; it takes no components.");
+        }
+
+        component.Bind(this, Runtime.NextCreationIndex());
+        components.Add(component);
+        Runtime.Lifecycle.Register(component);
+    }
+
+    internal void RemoveComponent(Component component) => components.Remove(component);
+
+    internal void MarkDestroyed() => IsDestroyed = true;
+
+    internal void SetActiveSelfSilently(bool value) => activeSelf = value;
+
+    /// <summary>Recomputes <see cref="ActiveInHierarchy"/> from the parent; true when it changed.</summary>
+    internal bool RecomputeActive()
+    {
+        var parentActive = Transform.Parent?.GameObject.ActiveInHierarchy ?? true;
+        var now = !IsTemplate && !IsDestroyed && activeSelf && parentActive;
+        if (now == ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        ActiveInHierarchy = now;
+        return true;
+    }
+
+    internal void OnParentChanged(bool wasRoot)
+    {
+        if (IsTemplate)
+        {
+            return;
+        }
+
+        var isRoot = Transform.Parent is null;
+        if (wasRoot && !isRoot)
+        {
+            Runtime.ActiveScene.RemoveRoot(this);
+        }
+        else if (!wasRoot && isRoot)
+        {
+            Runtime.ActiveScene.AddRoot(this);
+        }
+
+        Runtime.Lifecycle.RefreshHierarchy(this);
+    }
+
+    private static Runtime RuntimeFor(Transform? parent) =>
+        parent?.GameObject.Runtime ?? Runtime.Current
+        ?? throw new InvalidOperationException("No runtime is running: create a Runtime before creating game objects.");
+}

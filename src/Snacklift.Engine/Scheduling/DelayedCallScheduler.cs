@@ -1,0 +1,131 @@
+using Snacklift.Engine.Running;
+using Snacklift.Engine.Scene;
+using Snacklift.Engine.Timing;
+
+namespace Snacklift.Engine.Scheduling;
+
+/// <summary>
+/// Delayed calls of components' operations, keyed by the operation's name on its component.
+/// Scheduling a name twice leaves two pending runs; cancelling a name removes all of them.
+/// Calls run in due order (ties: scheduling order) on the first frame whose game time has reached
+/// their due time; a call scheduled while calls run waits for the next frame. Calls of a destroyed
+/// component are dropped. Calls keep running while their object is hidden.
+/// </summary>
+internal sealed class DelayedCallScheduler
+{
+    private readonly Runtime runtime;
+    private readonly PriorityQueue<DelayedCall, DueKey> queue = new();
+    private readonly List<DelayedCall> heldBack = [];
+    private long sequence;
+
+    public DelayedCallScheduler(Runtime runtime)
+    {
+        this.runtime = runtime;
+    }
+
+    /// <summary>Number of pending runs (cancelled ones included until they are dropped).</summary>
+    public int QueuedCount => queue.Count;
+
+    public void Schedule(Component owner, string name, Action operation, double delaySeconds, double interval)
+    {
+        if (double.IsNaN(delaySeconds) || double.IsInfinity(delaySeconds))
+        {
+            throw new ArgumentOutOfRangeException(nameof(delaySeconds), delaySeconds, $"'{name}' needs a finite delay.");
+        }
+
+        if (owner.IsDestroyed)
+        {
+            return;
+        }
+
+        var call = new DelayedCall(owner, name, operation, runtime.Time.Time + Math.Max(0, delaySeconds), interval, ++sequence);
+        queue.Enqueue(call, call.Key);
+    }
+
+    public void Cancel(Component owner, string name)
+    {
+        foreach (var (call, _) in queue.UnorderedItems)
+        {
+            if (call.Owner == owner && call.Name == name)
+            {
+                call.Cancelled = true;
+            }
+        }
+    }
+
+    public void CancelAll(Component owner)
+    {
+        foreach (var (call, _) in queue.UnorderedItems)
+        {
+            if (call.Owner == owner)
+            {
+                call.Cancelled = true;
+            }
+        }
+    }
+
+    public int PendingCount(Component owner, string name)
+    {
+        var count = 0;
+        foreach (var (call, _) in queue.UnorderedItems)
+        {
+            if (!call.Cancelled && call.Owner == owner && call.Name == name)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>Runs every call due at game time <paramref name="now"/>.</summary>
+    public void Run(double now)
+    {
+        var lastScheduledBefore = sequence;
+        var limit = now + GameTime.DueTolerance;
+        while (queue.TryPeek(out var call, out var key) && key.Due <= limit)
+        {
+            queue.Dequeue();
+            if (call.Cancelled || call.Owner.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (call.Sequence > lastScheduledBefore)
+            {
+                heldBack.Add(call);
+                continue;
+            }
+
+            if (call.Interval > 0)
+            {
+                // The next run stays on the original grid; runs missed in a hitch are dropped.
+                var next = call.Due + call.Interval;
+                if (next <= limit)
+                {
+                    next += Math.Ceiling((limit - next) / call.Interval) * call.Interval;
+                    if (next <= limit)
+                    {
+                        next += call.Interval;
+                    }
+                }
+
+                call.Due = next;
+                queue.Enqueue(call, call.Key);
+            }
+            else
+            {
+                call.Cancelled = true;
+            }
+
+            runtime.Guard(call.Owner, call.Name, call.Operation);
+        }
+
+        foreach (var call in heldBack)
+        {
+            queue.Enqueue(call, call.Key);
+        }
+
+        heldBack.Clear();
+    }
+}

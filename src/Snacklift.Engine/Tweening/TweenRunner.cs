@@ -1,0 +1,103 @@
+using System.Numerics;
+using Snacklift.Engine.Running;
+using Snacklift.Engine.Scene;
+
+namespace Snacklift.Engine.Tweening;
+
+/// <summary>Makes and steps tweens, once per frame, in the order they were made.</summary>
+public sealed class TweenRunner
+{
+    private readonly Runtime runtime;
+    private readonly List<Tween> tweens = [];
+
+    internal TweenRunner(Runtime runtime)
+    {
+        this.runtime = runtime;
+    }
+
+    /// <summary>Number of tweens still running.</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var tween in tweens)
+            {
+                if (tween.IsActive)
+                {
+                    count++;
+                }
+            }
+
+            return count;
+        }
+    }
+
+    internal double Now => runtime.Time.Time;
+
+    internal long Frame => runtime.Time.FrameCount;
+
+    /// <summary>A float tween from <paramref name="from"/> to <paramref name="to"/> over <paramref name="seconds"/>,
+    /// delivering each value to <paramref name="onUpdate"/>. Default easing: <see cref="Ease.OutQuad"/>.</summary>
+    public Tween Float(float from, float to, float seconds, Action<float>? onUpdate = null) =>
+        Add(new Tween(this, from, to, seconds, onUpdate));
+
+    /// <summary>Moves <paramref name="target"/> to the world position <paramref name="worldPosition"/> over <paramref name="seconds"/>.</summary>
+    public Tween Move(Transform target, Vector3 worldPosition, float seconds) =>
+        Add(new MoveTween(this, target, worldPosition, seconds));
+
+    internal void Run()
+    {
+        var now = runtime.Time.Time;
+        var frame = runtime.Time.FrameCount;
+        var finished = false;
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            var tween = tweens[i];
+            if (!tween.IsActive)
+            {
+                finished = true;
+                continue;
+            }
+
+            if (tween.StartFrame >= frame)
+            {
+                continue;
+            }
+
+            try
+            {
+                tween.Step(now);
+            }
+            catch (Exception error) when (runtime.CatchErrors)
+            {
+                runtime.ReportError(null, "tween", error);
+                tween.Kill();
+            }
+
+            finished |= !tween.IsActive;
+        }
+
+        if (finished)
+        {
+            tweens.RemoveAll(static t => !t.IsActive);
+        }
+    }
+
+    internal void KillLinkedTo(List<GameObject> destroyed)
+    {
+        foreach (var tween in tweens)
+        {
+            if (tween.Link is { IsDestroyed: true })
+            {
+                tween.Kill();
+            }
+        }
+    }
+
+    private Tween Add(Tween tween)
+    {
+        tweens.Add(tween);
+        return tween;
+    }
+}

@@ -1,0 +1,164 @@
+using Snacklift.Engine.Scene;
+
+namespace Snacklift.Engine.Tests.Scheduling;
+
+public sealed class DelayedCallTests
+{
+    private sealed class Caller : Component
+    {
+        public readonly List<long> RunFrames = [];
+
+        public void Ring() => RunFrames.Add(Runtime.Time.FrameCount);
+
+        public void Other() => RunFrames.Add(-Runtime.Time.FrameCount);
+    }
+
+    [Theory]
+    [InlineData(2.0, 128)]
+    [InlineData(1.0 / 64.0, 1)]
+    [InlineData(0.0, 1)]
+    [InlineData(0.5, 32)]
+    [InlineData(0.51, 33)]
+    public void A_call_runs_on_the_first_step_that_reaches_its_delay(double delay, long expectedStep)
+    {
+        var runtime = TestRuntime.Create();
+        var caller = TestRuntime.AddTo<Caller>();
+        caller.Invoke(caller.Ring, (float)delay);
+
+        runtime.Step(TestRuntime.Step64, 200);
+
+        Assert.Equal([expectedStep], caller.RunFrames);
+    }
+
+    [Fact]
+    public void Steps_of_a_sixtieth_still_hit_the_exact_frame()
+    {
+        var runtime = TestRuntime.Create();
+        var caller = TestRuntime.AddTo<Caller>();
+        caller.Invoke(caller.Ring, 2f);
+
+        runtime.Step(1.0 / 60.0, 130);
+
+        Assert.Equal([120L], caller.RunFrames);
+    }
+
+    [Fact]
+    public void Scheduling_a_name_twice_leaves_two_and_cancelling_removes_both()
+    {
+        var runtime = TestRuntime.Create();
+        var caller = TestRuntime.AddTo<Caller>();
+        caller.Invoke(caller.Ring, 1f);
+        caller.Invoke(caller.Ring, 2f);
+        caller.Invoke(caller.Other, 1f);
+        Assert.True(caller.IsInvoking(nameof(Caller.Ring)));
+
+        caller.CancelInvoke(nameof(Caller.Ring));
+
+        Assert.False(caller.IsInvoking(nameof(Caller.Ring)));
+        runtime.Step(TestRuntime.Step64, 200);
+        Assert.Equal([-64L], caller.RunFrames);
+    }
+
+    [Fact]
+    public void Two_pending_runs_of_one_name_both_run()
+    {
+        var runtime = TestRuntime.Create();
+        var caller = TestRuntime.AddTo<Caller>();
+        caller.Invoke(caller.Ring, 1f);
+        caller.Invoke(caller.Ring, 1f);
+
+        runtime.Step(TestRuntime.Step64, 70);
+
+        Assert.Equal([64L, 64L], caller.RunFrames);
+    }
+
+    [Fact]
+    public void Ties_run_in_scheduling_order_and_earlier_due_first()
+    {
+        var runtime = TestRuntime.Create();
+        var caller = TestRuntime.AddTo<Caller>();
+        caller.Invoke(caller.Other, 1f);
+        caller.Invoke(caller.Ring, 1f);
+        caller.Invoke(caller.Ring, 0.5f);
+
+        runtime.Step(TestRuntime.Step64, 70);
+
+        Assert.Equal([32L, -64L, 64L], caller.RunFrames);
+    }
+
+    [Fact]
+    public void A_repeated_call_takes_its_first_delay_then_its_interval()
+    {
+        var runtime = TestRuntime.Create();
+        var caller = TestRuntime.AddTo<Caller>();
+        caller.InvokeRepeating(caller.Ring, 1f, 0.25f);
+
+        runtime.Step(TestRuntime.Step64, 100);
+
+        Assert.Equal([64L, 80L, 96L], caller.RunFrames);
+    }
+
+    [Fact]
+    public void A_repeated_call_drops_runs_missed_in_a_hitch()
+    {
+        var runtime = TestRuntime.Create();
+        runtime.Time.MaximumDeltaTime = 10f;
+        var caller = TestRuntime.AddTo<Caller>();
+        caller.InvokeRepeating(caller.Ring, 0.1f, 0.1f);
+
+        runtime.Step(1.0);
+        runtime.Step(0.05);
+        runtime.Step(0.05);
+
+        Assert.Equal([1L, 3L], caller.RunFrames);
+    }
+
+    [Fact]
+    public void A_call_scheduled_by_a_running_call_waits_for_the_next_frame()
+    {
+        var runtime = TestRuntime.Create();
+        var caller = TestRuntime.AddTo<Caller>();
+        caller.Invoke("chain", () =>
+        {
+            caller.Ring();
+            caller.Invoke(caller.Ring, 0f);
+        }, 0f);
+
+        runtime.Step(TestRuntime.Step64, 3);
+
+        Assert.Equal([1L, 2L], caller.RunFrames);
+    }
+
+    [Fact]
+    public void Calls_keep_running_while_hidden_and_die_with_their_component()
+    {
+        var runtime = TestRuntime.Create();
+        var caller = TestRuntime.AddTo<Caller>();
+        caller.Invoke(caller.Ring, 0.25f);
+        caller.Invoke(caller.Other, 0.5f);
+        caller.GameObject.SetActive(false);
+
+        runtime.Step(TestRuntime.Step64, 20);
+        caller.GameObject.Destroy();
+        runtime.Step(TestRuntime.Step64, 40);
+
+        Assert.Equal([16L], caller.RunFrames);
+        Assert.False(caller.IsInvoking(nameof(Caller.Other)));
+    }
+
+    [Fact]
+    public void Game_time_drives_calls_so_time_scale_zero_holds_them()
+    {
+        var runtime = TestRuntime.Create();
+        var caller = TestRuntime.AddTo<Caller>();
+        caller.Invoke(caller.Ring, 0.5f);
+        runtime.Time.TimeScale = 0;
+        runtime.Step(TestRuntime.Step64, 100);
+        Assert.Empty(caller.RunFrames);
+
+        runtime.Time.TimeScale = 1;
+        runtime.Step(TestRuntime.Step64, 32);
+
+        Assert.Equal([132L], caller.RunFrames);
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Snacklift.Engine.Scene;
+using Snacklift.Engine.Tweening;
+
+namespace Snacklift.Engine.Tests.Tweening;
+
+public sealed class TweenTests
+{
+    [Fact]
+    public void A_one_second_tween_delivers_its_final_value_and_completion_on_step_64()
+    {
+        var runtime = TestRuntime.Create();
+        var seen = new List<(long Frame, float Value)>();
+        long completedOn = 0;
+        runtime.Tweens.Float(0, 10, 1f, v => seen.Add((runtime.Time.FrameCount, v)))
+            .OnComplete(() => completedOn = runtime.Time.FrameCount);
+
+        runtime.Step(TestRuntime.Step64, 80);
+
+        Assert.Equal(64, seen.Count);
+        Assert.Equal((64L, 10f), seen[^1]);
+        Assert.Equal(64, completedOn);
+        Assert.True(seen.Take(63).All(s => s.Value < 10f));
+    }
+
+    [Theory]
+    [InlineData(Ease.Linear, 0.25f, 2.5f)]
+    [InlineData(Ease.OutQuad, 0.25f, 4.375f)]
+    [InlineData(Ease.OutQuad, 0.5f, 7.5f)]
+    public void Values_follow_the_easing(Ease ease, float at, float expected)
+    {
+        var runtime = TestRuntime.Create();
+        var tween = runtime.Tweens.Float(0, 10, 1f).SetEase(ease);
+
+        runtime.Step(TestRuntime.Step64, (int)(at * 64));
+
+        Assert.Equal(expected, tween.Value, 4);
+    }
+
+    [Fact]
+    public void Easing_is_ease_out_quadratic_unless_set()
+    {
+        var runtime = TestRuntime.Create();
+        Assert.Equal(Ease.OutQuad, runtime.Tweens.Float(0, 1, 1f).Ease);
+    }
+
+    [Fact]
+    public void A_killed_tween_stops_without_completion()
+    {
+        var runtime = TestRuntime.Create();
+        var completed = false;
+        var updates = 0;
+        var tween = runtime.Tweens.Float(1, 0, 0.5f, _ => updates++).OnComplete(() => completed = true);
+        runtime.Step(TestRuntime.Step64, 10);
+
+        tween.Kill();
+        runtime.Step(TestRuntime.Step64, 40);
+
+        Assert.Equal(10, updates);
+        Assert.False(completed);
+        Assert.False(tween.IsActive);
+    }
+
+    [Fact]
+    public void Time_scale_zero_pauses_a_tween()
+    {
+        var runtime = TestRuntime.Create();
+        var tween = runtime.Tweens.Float(0, 1, 1f).SetEase(Ease.Linear);
+        runtime.Step(TestRuntime.Step64, 16);
+        runtime.Time.TimeScale = 0;
+        runtime.Step(TestRuntime.Step64, 100);
+        Assert.Equal(0.25f, tween.Value, 4);
+
+        runtime.Time.TimeScale = 1;
+        var stepsLeft = runtime.StepUntil(() => !tween.IsActive);
+
+        Assert.Equal(48, stepsLeft);
+    }
+
+    [Fact]
+    public void A_tween_made_in_a_callback_starts_in_the_next_frame()
+    {
+        var runtime = TestRuntime.Create();
+        Tween? second = null;
+        runtime.Tweens.Float(0, 1, 0f).OnComplete(() => second = runtime.Tweens.Float(0, 1, 2f / 64));
+
+        runtime.Step(TestRuntime.Step64);
+        Assert.NotNull(second);
+        Assert.Equal(0f, second.Value);
+        runtime.Step(TestRuntime.Step64, 2);
+
+        Assert.True(second.IsComplete);
+    }
+
+    [Fact]
+    public void A_move_tween_carries_a_transform_to_its_target_and_dies_with_it()
+    {
+        var runtime = TestRuntime.Create();
+        var hand = new GameObject("hand");
+        hand.Transform.Position = new Vector3(1, 2, 3);
+        var move = runtime.Tweens.Move(hand.Transform, new Vector3(5, 2, 3), 0.5f);
+
+        runtime.Step(TestRuntime.Step64, 32);
+        Assert.Equal(new Vector3(5, 2, 3), hand.Transform.Position);
+        Assert.True(move.IsComplete);
+
+        var other = new GameObject("other");
+        var second = runtime.Tweens.Move(other.Transform, Vector3.One, 1f);
+        other.Destroy();
+        Assert.False(second.IsActive);
+    }
+}

@@ -39,6 +39,7 @@ public sealed partial class Runtime
         Tweens = new TweenRunner(this);
         synchronizationContext = new RuntimeSynchronizationContext(this);
         ActiveScene = new GameScene("Empty");
+        AddSystem(new PlatformFrameSystem());
         Current = this;
     }
 

@@ -1,0 +1,219 @@
+using System.Numerics;
+
+namespace Snacklift.Engine.Input;
+
+/// <summary>
+/// The player's input. The host writes raw device state between frames (the <c>Set…</c>/<c>Add…</c>
+/// members); at the start of each frame it becomes this frame's snapshot, which game code reads.
+/// A press and a release that both happen between two frames are both seen. Positions are
+/// screen pixels with y downwards.
+/// </summary>
+public sealed class InputState
+{
+    /// <summary>Degrees-per-pixel style factor of the horizontal pointer axis: axis = pixels moved × this.</summary>
+    public const float PointerAxisSensitivity = 0.1f;
+
+    private const int MaxTouches = 10;
+
+    private readonly bool[] keysRaw = new bool[(int)Key.Count];
+    private readonly bool[] keysHeld = new bool[(int)Key.Count];
+    private readonly bool[] keysDownPending = new bool[(int)Key.Count];
+    private readonly bool[] keysUpPending = new bool[(int)Key.Count];
+    private readonly bool[] keysDown = new bool[(int)Key.Count];
+    private readonly bool[] keysUp = new bool[(int)Key.Count];
+    private readonly char[] textPending = new char[256];
+    private readonly char[] text = new char[256];
+    private readonly (int Id, Vector2 Position)[] touchesRaw = new (int, Vector2)[MaxTouches];
+    private readonly Touch[] touches = new Touch[MaxTouches];
+    private readonly Touch[] previousTouches = new Touch[MaxTouches];
+    private int textPendingLength;
+    private int textLength;
+    private int touchesRawCount;
+    private int touchCount;
+    private int previousTouchCount;
+    private Vector2 pointerRaw;
+    private bool pointerRawHeld;
+    private bool pressPending;
+    private bool releasePending;
+    private float wheelPending;
+    private Vector2 lastPointer;
+    private bool hasPointer;
+
+    // ---- Read by game code (this frame's snapshot) ----
+
+    /// <summary>Pointer (mouse, or the first touch) position in screen pixels.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Pointer movement since the last frame, in screen pixels.</summary>
+    public Vector2 PointerDelta { get; private set; }
+
+    /// <summary>The primary pointer button (mouse button 0 or the first touch) is held.</summary>
+    public bool PointerHeld { get; private set; }
+
+    /// <summary>The primary pointer button went down this frame.</summary>
+    public bool PointerPressed { get; private set; }
+
+    /// <summary>The primary pointer button went up this frame.</summary>
+    public bool PointerReleased { get; private set; }
+
+    /// <summary>Mouse-wheel notches this frame (positive away from the player).</summary>
+    public float WheelDelta { get; private set; }
+
+    /// <summary>The horizontal pointer axis: this frame's horizontal movement × <see cref="PointerAxisSensitivity"/>.</summary>
+    public float HorizontalAxis => PointerDelta.X * PointerAxisSensitivity;
+
+    public int TouchCount => touchCount;
+
+    /// <summary>Text typed this frame, in order.</summary>
+    public ReadOnlySpan<char> TypedText => text.AsSpan(0, textLength);
+
+    public Touch GetTouch(int index) => (uint)index < (uint)touchCount
+        ? touches[index]
+        : throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {touchCount} touches.");
+
+    public bool GetKey(Key key) => keysHeld[(int)key];
+
+    /// <summary>The key went down this frame.</summary>
+    public bool GetKeyDown(Key key) => keysDown[(int)key];
+
+    /// <summary>The key went up this frame.</summary>
+    public bool GetKeyUp(Key key) => keysUp[(int)key];
+
+    // ---- Written by the host between frames ----
+
+    public void SetPointerPosition(Vector2 screenPosition) => pointerRaw = screenPosition;
+
+    /// <summary>Sets whether the primary pointer button is down now.</summary>
+    public void SetPointerButton(bool down)
+    {
+        if (down && !pointerRawHeld)
+        {
+            pressPending = true;
+        }
+        else if (!down && pointerRawHeld)
+        {
+            releasePending = true;
+        }
+
+        pointerRawHeld = down;
+    }
+
+    public void AddWheel(float notches) => wheelPending += notches;
+
+    /// <summary>Sets whether <paramref name="key"/> is down now.</summary>
+    public void SetKey(Key key, bool down)
+    {
+        var i = (int)key;
+        if (down && !keysRaw[i])
+        {
+            keysDownPending[i] = true;
+        }
+        else if (!down && keysRaw[i])
+        {
+            keysUpPending[i] = true;
+        }
+
+        keysRaw[i] = down;
+    }
+
+    /// <summary>Adds a typed character (control characters are the text input's business to refuse).</summary>
+    public void AddText(char character)
+    {
+        if (textPendingLength < textPending.Length)
+        {
+            textPending[textPendingLength++] = character;
+        }
+    }
+
+    public void AddText(ReadOnlySpan<char> characters)
+    {
+        foreach (var c in characters)
+        {
+            AddText(c);
+        }
+    }
+
+    /// <summary>Sets the fingers on the screen now (id and position); an absent id has lifted.</summary>
+    public void SetTouches(ReadOnlySpan<(int Id, Vector2 Position)> fingers)
+    {
+        touchesRawCount = Math.Min(fingers.Length, MaxTouches);
+        fingers[..touchesRawCount].CopyTo(touchesRaw);
+    }
+
+    /// <summary>Makes what the host wrote since the last frame this frame's snapshot.</summary>
+    internal void BeginFrame()
+    {
+        PointerPosition = pointerRaw;
+        PointerDelta = hasPointer ? pointerRaw - lastPointer : Vector2.Zero;
+        lastPointer = pointerRaw;
+        hasPointer = true;
+        PointerPressed = pressPending;
+        PointerReleased = releasePending;
+        PointerHeld = pointerRawHeld || pressPending && !releasePending;
+        pressPending = false;
+        releasePending = false;
+        WheelDelta = wheelPending;
+        wheelPending = 0;
+
+        for (var i = 0; i < keysRaw.Length; i++)
+        {
+            keysDown[i] = keysDownPending[i];
+            keysUp[i] = keysUpPending[i];
+            keysHeld[i] = keysRaw[i];
+            keysDownPending[i] = false;
+            keysUpPending[i] = false;
+        }
+
+        textPending.AsSpan(0, textPendingLength).CopyTo(text);
+        textLength = textPendingLength;
+        textPendingLength = 0;
+
+        SnapshotTouches();
+    }
+
+    private void SnapshotTouches()
+    {
+        Array.Copy(touches, previousTouches, touchCount);
+        previousTouchCount = touchCount;
+        touchCount = 0;
+
+        for (var i = 0; i < touchesRawCount; i++)
+        {
+            var (id, position) = touchesRaw[i];
+            var phase = TouchPhase.Began;
+            var delta = Vector2.Zero;
+            for (var j = 0; j < previousTouchCount; j++)
+            {
+                if (previousTouches[j].FingerId == id && previousTouches[j].Phase != TouchPhase.Ended)
+                {
+                    delta = position - previousTouches[j].Position;
+                    phase = delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+                    break;
+                }
+            }
+
+            touches[touchCount++] = new Touch(id, position, delta, phase);
+        }
+
+        // Fingers that lifted since the last frame are reported once as ended.
+        for (var j = 0; j < previousTouchCount && touchCount < MaxTouches; j++)
+        {
+            var previous = previousTouches[j];
+            if (previous.Phase == TouchPhase.Ended)
+            {
+                continue;
+            }
+
+            var stillDown = false;
+            for (var i = 0; i < touchesRawCount; i++)
+            {
+                stillDown |= touchesRaw[i].Id == previous.FingerId;
+            }
+
+            if (!stillDown)
+            {
+                touches[touchCount++] = previous with { DeltaPosition = Vector2.Zero, Phase = TouchPhase.Ended };
+            }
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Snacklift.Engine.Input;
+
+namespace Snacklift.Engine.Tests.Input;
+
+public sealed class InputStateTests
+{
+    [Fact]
+    public void A_press_and_release_between_two_frames_are_both_seen_once()
+    {
+        var runtime = TestRuntime.Create();
+        runtime.Input.SetPointerButton(true);
+        runtime.Input.SetPointerButton(false);
+
+        runtime.Step(TestRuntime.Step64);
+        Assert.True(runtime.Input.PointerPressed);
+        Assert.True(runtime.Input.PointerReleased);
+        Assert.False(runtime.Input.PointerHeld);
+
+        runtime.Step(TestRuntime.Step64);
+        Assert.False(runtime.Input.PointerPressed);
+        Assert.False(runtime.Input.PointerReleased);
+    }
+
+    [Fact]
+    public void Holding_reports_the_press_then_held_frames_then_the_release()
+    {
+        var runtime = TestRuntime.Create();
+        var seen = new List<(bool Pressed, bool Held, bool Released)>();
+        void Frame()
+        {
+            runtime.Step(TestRuntime.Step64);
+            seen.Add((runtime.Input.PointerPressed, runtime.Input.PointerHeld, runtime.Input.PointerReleased));
+        }
+
+        runtime.Input.SetPointerButton(true);
+        Frame();
+        Frame();
+        runtime.Input.SetPointerButton(false);
+        Frame();
+
+        Assert.Equal([(true, true, false), (false, true, false), (false, false, true)], seen);
+    }
+
+    [Fact]
+    public void The_horizontal_axis_is_the_frame_s_movement_times_the_sensitivity()
+    {
+        var runtime = TestRuntime.Create();
+        runtime.Input.SetPointerPosition(new Vector2(100, 50));
+        runtime.Step(TestRuntime.Step64);
+        runtime.Input.SetPointerPosition(new Vector2(130, 40));
+        runtime.Step(TestRuntime.Step64);
+
+        Assert.Equal(3f, runtime.Input.HorizontalAxis, 4);
+        Assert.Equal(new Vector2(30, -10), runtime.Input.PointerDelta);
+    }
+
+    [Fact]
+    public void Touches_get_their_phase_and_movement_from_the_previous_frame()
+    {
+        var runtime = TestRuntime.Create();
+        runtime.Input.SetTouches([(7, new Vector2(10, 10)), (9, new Vector2(50, 50))]);
+        runtime.Step(TestRuntime.Step64);
+        Assert.Equal(TouchPhase.Began, runtime.Input.GetTouch(0).Phase);
+
+        runtime.Input.SetTouches([(7, new Vector2(15, 10)), (9, new Vector2(50, 50))]);
+        runtime.Step(TestRuntime.Step64);
+        Assert.Equal(new Touch(7, new Vector2(15, 10), new Vector2(5, 0), TouchPhase.Moved), runtime.Input.GetTouch(0));
+        Assert.Equal(TouchPhase.Stationary, runtime.Input.GetTouch(1).Phase);
+
+        runtime.Input.SetTouches([(9, new Vector2(50, 50))]);
+        runtime.Step(TestRuntime.Step64);
+        Assert.Equal(2, runtime.Input.TouchCount);
+        Assert.Equal(TouchPhase.Ended, runtime.Input.GetTouch(1).Phase);
+
+        runtime.Step(TestRuntime.Step64);
+        Assert.Equal(1, runtime.Input.TouchCount);
+    }
+
+    [Fact]
+    public void Keys_and_typed_text_belong_to_the_frame_they_arrived_in()
+    {
+        var runtime = TestRuntime.Create();
+        runtime.Input.SetKey(Key.Space, true);
+        runtime.Input.AddText("Añ😀");
+        runtime.Step(TestRuntime.Step64);
+        Assert.True(runtime.Input.GetKeyDown(Key.Space));
+        Assert.Equal("Añ😀", runtime.Input.TypedText.ToString());
+
+        runtime.Input.SetKey(Key.Space, false);
+        runtime.Step(TestRuntime.Step64);
+        Assert.True(runtime.Input.GetKeyUp(Key.Space));
+        Assert.False(runtime.Input.GetKey(Key.Space));
+        Assert.Equal(0, runtime.Input.TypedText.Length);
+    }
+}

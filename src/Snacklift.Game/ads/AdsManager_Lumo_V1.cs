@@ -1,0 +1,148 @@
+using System.Globalization;
+using Snacklift.Engine.Scene;
+
+namespace Snacklift.Game.Ads;
+
+/// <summary>
+/// The one gateway for advertising: rewarded videos, rate-limited interstitials and a banner. It
+/// holds the state and rules the game relies on; no ad service is attached, so no video or
+/// interstitial is ever ready: rewarded requests answer false at once, inside the call.
+/// </summary>
+public sealed partial class AdsManager_Lumo_V1 : Component
+{
+    private const string LastShowTimeKey = "lastshowtime";
+
+    /// <summary>Interstitials come at most once per this many seconds.</summary>
+    private const double InterstitialSeconds = 45;
+
+    /// <summary>After a banner load error a new load is tried this many seconds later.</summary>
+    private const float BannerRetrySeconds = 60;
+
+    internal readonly string _gameId;
+    public string lumo_placementId_Interstital;
+    public string lumo_placementId_Rewarded;
+    public string lumo_placementId_Banner;
+
+    /// <summary>A banner has been asked for and not hidden since.</summary>
+    public bool isBannerShowing;
+
+    /// <summary>The rewarded-video callback held for the ad service.</summary>
+    public Action<bool>? _OnRewardCallback;
+
+    public bool isBannerLoaded;
+    public bool isInterstitialLoaded;
+    public bool isRewardedLoaded;
+
+    public AdsManager_Lumo_V1()
+    {
+        var iOS = OperatingSystem.IsIOS();
+        _gameId = iOS ? AdsID.lumo_GameID_iOS : AdsID.lumo_GameID_Android;
+        lumo_placementId_Interstital = iOS ? AdsID.lumo_placementId_Interstital_iOS : AdsID.lumo_placementId_Interstital_Android;
+        lumo_placementId_Rewarded = iOS ? AdsID.lumo_placementId_Rewarded_iOS : AdsID.lumo_placementId_Rewarded_Android;
+        lumo_placementId_Banner = iOS ? AdsID.lumo_placementId_Banner_iOS : AdsID.lumo_placementId_Banner_Android;
+    }
+
+    private static AdsManagerState State => GameRuntime.State<AdsManagerState>();
+
+    /// <summary>The gateway, set when the first one is created; it must be in the first scene.</summary>
+    public static AdsManager_Lumo_V1? Instance
+    {
+        get => State.Instance is { IsDestroyed: false } registered ? registered : null;
+        private set => State.Instance = value;
+    }
+
+    /// <summary>
+    /// Reading: true when no interstitial slot is stored, or more than 45 seconds have passed since
+    /// it (45 exactly is not yet time). Writing false starts a new 45-second window now; writing
+    /// true does nothing.
+    /// </summary>
+    public static bool isInterstitialShowTime
+    {
+        get
+        {
+            var runtime = GameRuntime.Current;
+            if (!runtime.Store.HasKey(LastShowTimeKey))
+            {
+                return true;
+            }
+
+            var text = runtime.Store.GetString(LastShowTimeKey, "");
+            if (!DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out var last))
+            {
+                // Written in another culture, for example: treated as no slot stored.
+                runtime.Log.Write($"Plimo -> AdsManager_Lumo_V1 - lastshowtime \"{text}\" cannot be read; treated as absent");
+                return true;
+            }
+
+            return (runtime.Clock.LocalNow - last).TotalSeconds > InterstitialSeconds;
+        }
+
+        set
+        {
+            if (!value)
+            {
+                var runtime = GameRuntime.Current;
+                runtime.Store.SetString(LastShowTimeKey, runtime.Clock.LocalNow.ToString("G", CultureInfo.CurrentCulture));
+            }
+        }
+    }
+
+    /// <summary>True when the gateway has a rewarded video ready; false when there is no gateway.</summary>
+    public static bool IsRewardedVideoLoad() => Instance?.isRewardedLoaded ?? false;
+
+    protected override void Awake()
+    {
+        if (Instance is null)
+        {
+            Instance = this;
+            Runtime.KeepAcrossLoads(GameObject);
+        }
+        else if (Instance != this)
+        {
+            Destroy(GameObject);
+        }
+    }
+
+    // The first interstitial comes no earlier than 45 seconds after start-up.
+    protected override void Start() => isInterstitialShowTime = false;
+
+    /// <summary>
+    /// Asks for a rewarded video. <paramref name="completed"/> receives true only when the reward is
+    /// earned; with no video ready it receives false at once, before this call returns.
+    /// </summary>
+    public void Show_RewardedVideo(Action<bool>? completed)
+    {
+        if (completed is null)
+        {
+            return;
+        }
+
+        // With a video loaded the ad service would take the request here; none is attached.
+        completed(false);
+    }
+
+    /// <summary>Shows an interstitial when the 45-second window allows it; the window restarts either way.</summary>
+    public void Show_Interstitial()
+    {
+        if (!isInterstitialShowTime)
+        {
+            Log.Write("Plimo -> AdsManager_Lumo_V1 - Show_Interstitial Time Not ready");
+            return;
+        }
+
+        isInterstitialShowTime = false;
+        if (isInterstitialLoaded)
+        {
+            return;
+        }
+
+        Log.Write("Plimo -> Interstitial ad not ready");
+    }
+
+    /// <summary>Initialises the ad service with the game identifier; no service is attached.</summary>
+    public void Lumo_Init()
+    {
+    }
+
+    public void Lumo_LoadRewardedVideo() => Log.Write("Plimo -> Lumo LoadInterstitail request : " + lumo_placementId_Interstital);
+}

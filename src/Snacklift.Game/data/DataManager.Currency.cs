@@ -1,0 +1,111 @@
+using System.Globalization;
+
+namespace Snacklift.Game.Data;
+
+public sealed partial class DataManager
+{
+    private const string MoneyCurrencyKey = "money_currency";
+    private const string WeightCurrencyKey = "weight_currency";
+
+    /// <summary>The money currency, stored as decimal text. Setting it raises no event; use the currency operations.</summary>
+    public static long moneyCurrency
+    {
+        get => ReadCurrency(MoneyCurrencyKey, ref State.ReportedMoneyText);
+        set => WriteCurrency(MoneyCurrencyKey, value);
+    }
+
+    /// <summary>The weight currency, stored as decimal text. Setting it raises no event; use the currency operations.</summary>
+    public static long weightCurrency
+    {
+        get => ReadCurrency(WeightCurrencyKey, ref State.ReportedWeightText);
+        set => WriteCurrency(WeightCurrencyKey, value);
+    }
+
+    public static long GetMoneyCurrency() => moneyCurrency;
+
+    public static long GetWeightCurrency() => weightCurrency;
+
+    /// <summary>True when the money currency covers <paramref name="value"/>.</summary>
+    public static bool IsAbleToPurchaseWithMoneyCurrency(long value) => moneyCurrency >= value;
+
+    /// <summary>Adds <paramref name="value"/> to the money (stopping at the 64-bit limits), stores it, raises <see cref="EventManager.OnMoneyCurrencyChanged"/>.</summary>
+    public static void IncreaseMoneyCurrency(long value)
+    {
+        moneyCurrency = CurrencyMath.SaturatingAdd(moneyCurrency, value);
+        EventManager.Call_MoneyCurrencyChanged();
+    }
+
+    /// <summary>Pays <paramref name="value"/>: false, with nothing changed, when the money does not cover it.</summary>
+    public static bool DescreaseMoneyCurrency(long value)
+    {
+        if (moneyCurrency < value)
+        {
+            return false;
+        }
+
+        moneyCurrency -= value;
+        EventManager.Call_MoneyCurrencyChanged();
+        return true;
+    }
+
+    /// <summary>Adds <paramref name="value"/> to the weight currency (stopping at the 64-bit limits), stores it,
+    /// raises <see cref="EventManager.OnWeightCurrencyChanged"/> with <paramref name="value"/>.</summary>
+    public static void IncreaseWeightCurrency(long value)
+    {
+        weightCurrency = CurrencyMath.SaturatingAdd(weightCurrency, value);
+        EventManager.Call_WeightCurrencyChanged(value);
+    }
+
+    /// <summary>Takes <paramref name="value"/> from the weight currency without a check (it may go below 0),
+    /// raises <see cref="EventManager.OnWeightCurrencyChanged"/> with −<paramref name="value"/>.</summary>
+    public static void DescreaseWeightCurrency(long value)
+    {
+        weightCurrency -= value;
+        EventManager.Call_WeightCurrencyChanged(-value);
+    }
+
+    /// <summary>
+    /// The short text of an amount: plain below 1,000, else with "k", "m" or "g" and up to two
+    /// decimals (the quotient taken in 32-bit floats, rounded half to even, in the current culture).
+    /// </summary>
+    public static string GetSmallCurrencyNumber(long value)
+    {
+        (float divisor, string suffix) = value switch
+        {
+            >= 1_000 and <= 999_999 => (1_000f, "k"),
+            >= 1_000_000 and <= 999_999_999 => (1_000_000f, "m"),
+            >= 1_000_000_000 => (1_000_000_000f, "g"),
+            _ => (0f, ""),
+        };
+
+        if (divisor == 0f)
+        {
+            return value.ToString(CultureInfo.CurrentCulture);
+        }
+
+        float quotient = (float)value / divisor;
+        double rounded = Math.Round((double)quotient * 100, MidpointRounding.ToEven) / 100;
+        return rounded.ToString("G15", CultureInfo.CurrentCulture) + suffix;
+    }
+
+    private static long ReadCurrency(string key, ref string? reportedText)
+    {
+        var text = Store.GetString(key, "0");
+        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+        {
+            return value;
+        }
+
+        // Kept as it is until the game writes this currency again; reported once per bad text.
+        if (text != reportedText)
+        {
+            reportedText = text;
+            GameRuntime.Log($"Plimo -> {key} \"{text}\" is not a whole number; read as 0");
+        }
+
+        return 0;
+    }
+
+    private static void WriteCurrency(string key, long value) =>
+        Store.SetString(key, value.ToString(CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,149 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Snacklift.Desktop.CommandLine;
+
+/// <summary>The executable's options, parsed with System.CommandLine.</summary>
+internal static class HostCommandLine
+{
+    /// <summary>The smallest window the game accepts, in pixels.</summary>
+    public const int MinimumWidth = 270;
+
+    /// <summary>The smallest window height, in pixels.</summary>
+    public const int MinimumHeight = 360;
+
+    private static readonly Option<string?> DataOption = new("--data") { Description = "The data folder (the save and player.log). Default: the platform's data folder.", HelpName = "folder" };
+    private static readonly Option<bool> TempSaveOption = new("--temp-save") { Description = "Use a fresh temporary data folder, deleted on exit." };
+    private static readonly Option<int?> FramesOption = new("--frames") { Description = "Run this many frames, then exit.", HelpName = "n" };
+    private static readonly Option<double?> StepOption = new("--step") { Description = "A fixed time step in seconds for every frame (e.g. 0.0166667): repeatable and faster than real time.", HelpName = "seconds" };
+    private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Write a PNG of the last frame to this path.", HelpName = "path" };
+    private static readonly Option<string[]> ScreenshotAtOption = new("--screenshot-at") { Description = "Write a PNG after a given frame, as frame:path (repeatable).", HelpName = "frame:path", AllowMultipleArgumentsPerToken = false };
+    private static readonly Option<string?> ScriptOption = new("--script") { Description = "A scripted input file (see the README).", HelpName = "file" };
+    private static readonly Option<int?> SeedOption = new("--seed") { Description = "Seed of the random source, to repeat a run exactly.", HelpName = "n" };
+    private static readonly Option<string?> SizeOption = new("--size") { Description = "Window size in pixels, as WIDTHxHEIGHT. Default 540x960.", HelpName = "WxH" };
+    private static readonly Option<int?> FpsOption = new("--fps") { Description = "Frame cap; 60 by default (with vsync), 0 for none.", HelpName = "n" };
+    private static readonly Option<string?> SceneOption = new("--scene") { Description = "The scene to show: gallery or play. Default: play when the game provides it, else gallery.", HelpName = "name" };
+    private static readonly Option<string?> FontOption = new("--font") { Description = "A TrueType font file for all text. Default: the system's sans-serif font.", HelpName = "file" };
+    private static readonly Option<int?> BenchOption = new("--bench-frames") { Description = "Benchmark: run this many frames as fast as possible and print frame-time percentiles and bytes allocated per frame.", HelpName = "n" };
+    private static readonly Option<string?> ExportSoundsOption = new("--export-sounds") { Description = "Write every sound of the scene as a WAV file into this folder, then exit.", HelpName = "folder" };
+
+    /// <summary>
+    /// Parses <paramref name="args"/>. Returns null when the run is already complete (help or version
+    /// printed to <paramref name="output"/>).
+    /// </summary>
+    /// <exception cref="UsageException">A bad option; the message names it.</exception>
+    public static HostOptions? Parse(IReadOnlyList<string> args, TextWriter output)
+    {
+        var root = Build();
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            throw new UsageException(string.Join(Environment.NewLine, result.Errors.Select(e => e.Message)));
+        }
+
+        // The root has no action of its own: one here is help or version.
+        if (result.Action is not null)
+        {
+            result.Invoke(new InvocationConfiguration { Output = output, Error = output });
+            return null;
+        }
+
+        var (width, height) = ParseSize(result.GetValue(SizeOption));
+        var options = new HostOptions
+        {
+            DataFolder = result.GetValue(DataOption),
+            TemporarySave = result.GetValue(TempSaveOption),
+            Frames = Positive(result.GetValue(FramesOption), "--frames"),
+            FixedStep = ParseStep(result.GetValue(StepOption)),
+            Screenshot = result.GetValue(ScreenshotOption),
+            ScreenshotsAt = (result.GetValue(ScreenshotAtOption) ?? []).Select(ParseShot).ToArray(),
+            Script = result.GetValue(ScriptOption),
+            Seed = result.GetValue(SeedOption),
+            Width = width,
+            Height = height,
+            Fps = result.GetValue(FpsOption) is { } fps
+                ? fps >= 0 ? fps : throw new UsageException($"--fps: '{fps}' is below 0; give a frame cap, or 0 for none.")
+                : 60,
+            Scene = result.GetValue(SceneOption),
+            Font = result.GetValue(FontOption),
+            BenchFrames = Positive(result.GetValue(BenchOption), "--bench-frames"),
+            ExportSounds = result.GetValue(ExportSoundsOption),
+        };
+
+        if (options.DataFolder is not null && options.TemporarySave)
+        {
+            throw new UsageException("--data and --temp-save exclude each other: pick one data folder.");
+        }
+
+        if (options.Script is not null && !File.Exists(options.Script))
+        {
+            throw new UsageException($"--script: the file '{options.Script}' does not exist.");
+        }
+
+        if (options.Font is not null && !File.Exists(options.Font))
+        {
+            throw new UsageException($"--font: the file '{options.Font}' does not exist.");
+        }
+
+        return options;
+    }
+
+    private static RootCommand Build()
+    {
+        var root = new RootCommand("Snacklift: eat, lift, grow. An idle game.")
+        {
+            DataOption, TempSaveOption, FramesOption, StepOption, ScreenshotOption, ScreenshotAtOption, ScriptOption,
+            SeedOption, SizeOption, FpsOption, SceneOption, FontOption, BenchOption, ExportSoundsOption,
+        };
+        return root;
+    }
+
+    private static int? Positive(int? value, string name) => value switch
+    {
+        null => null,
+        > 0 => value,
+        _ => throw new UsageException($"{name}: '{value}' is not a positive number of frames."),
+    };
+
+    private static double? ParseStep(double? value) => value switch
+    {
+        null => null,
+        > 0 and <= 1 when double.IsFinite(value.Value) => value,
+        _ => throw new UsageException($"--step: '{value?.ToString(CultureInfo.InvariantCulture)}' is not a time step between 0 and 1 second."),
+    };
+
+    private static (int Width, int Height) ParseSize(string? text)
+    {
+        if (text is null)
+        {
+            return (540, 960);
+        }
+
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height))
+        {
+            throw new UsageException($"--size: '{text}' is not of the form WIDTHxHEIGHT (for example 540x960).");
+        }
+
+        if (width < MinimumWidth || height < MinimumHeight || width > 16384 || height > 16384)
+        {
+            throw new UsageException($"--size: '{text}' is outside {MinimumWidth}x{MinimumHeight} to 16384x16384.");
+        }
+
+        return (width, height);
+    }
+
+    private static FrameShot ParseShot(string text)
+    {
+        var colon = text.IndexOf(':', StringComparison.Ordinal);
+        if (colon <= 0 || colon == text.Length - 1
+            || !long.TryParse(text.AsSpan(0, colon), NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
+        {
+            throw new UsageException($"--screenshot-at: '{text}' is not of the form FRAME:PATH with a frame of 1 or more.");
+        }
+
+        return new FrameShot(frame, text[(colon + 1)..]);
+    }
+}

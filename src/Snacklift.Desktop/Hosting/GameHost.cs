@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using Snacklift.Desktop.Audio;
+using Snacklift.Desktop.CommandLine;
+using Snacklift.Desktop.Input;
+using Snacklift.Desktop.Rendering;
+using Snacklift.Desktop.Scripting;
+using Snacklift.Engine.Running;
+using Snacklift.Engine.Timing;
+using Snacklift.Game.Content;
+
+namespace Snacklift.Desktop.Hosting;
+
+/// <summary>
+/// The main loop: device input (or the script) into the runtime's input model, one runtime frame,
+/// the frame's sounds, the 3D scene and the UI drawn, screenshots, present. Owns no game rule.
+/// </summary>
+internal sealed class GameHost(HostOptions options, HostLog log, Runtime runtime, ManualClock? fixedClock, SceneEntry scene, ScriptRunner? script)
+{
+    private readonly RaylibInput input = new();
+
+    /// <summary>Runs until the window closes, the frame count is reached, or the script quits. Returns the exit code.</summary>
+    public int Run(RaylibAudioOutput audio, SceneRenderer renderer)
+    {
+        var frames = options.BenchFrames ?? options.Frames;
+        var stats = options.BenchFrames is { } benchFrames ? new FrameStats(benchFrames) : null;
+        var shortcuts = new ShortcutKeys(scene.Shortcuts);
+        scene.Load(runtime);
+        log.Write($"Scene {scene.Name} loaded.");
+
+        for (long frame = 1; ; frame++)
+        {
+            stats?.BeginFrame(frame);
+            fixedClock?.Advance(options.FixedStep!.Value);
+            if (script is null)
+            {
+                input.Poll(runtime.Input);
+                shortcuts.Apply(runtime);
+            }
+            else
+            {
+                script.BeforeFrame(frame, runtime.Clock.RealSeconds, runtime.Input);
+            }
+
+            runtime.Screen.Width = GameWindow.PixelWidth;
+            runtime.Screen.Height = GameWindow.PixelHeight;
+            runtime.Screen.DpiScale = GameWindow.DpiScale;
+            runtime.Frame();
+            audio.Play(runtime.Audio);
+
+            Raylib.BeginDrawing();
+            renderer.Draw(runtime);
+            TakeScreenshots(frame, frames, script);
+            Raylib.EndDrawing();
+            renderer.AfterPresent();
+            stats?.EndFrame(frame);
+
+            if (frame == 1)
+            {
+                var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                log.Write(string.Create(CultureInfo.InvariantCulture, $"First frame on screen {sinceStart.TotalSeconds:0.000} s after start."));
+            }
+
+            if (frame == frames || script?.QuitRequested == true || (script is null && GameWindow.CloseRequested)
+                || (script is not null && frames is null && script.Finished))
+            {
+                log.Write($"Stopped after {frame} frames.");
+                break;
+            }
+
+            if (script is not null && GameWindow.CloseRequested)
+            {
+                log.Write($"Window closed after {frame} frames.");
+                break;
+            }
+        }
+
+        if (stats is not null)
+        {
+            log.Write(stats.Report(scene.Name, GameWindow.PixelWidth, GameWindow.PixelHeight));
+        }
+
+        return ExitCodes.Ok;
+    }
+
+    private void TakeScreenshots(long frame, long? lastFrame, ScriptRunner? runner)
+    {
+        foreach (var shot in options.ScreenshotsAt)
+        {
+            if (shot.Frame == frame)
+            {
+                Save(shot.Path, frame);
+            }
+        }
+
+        if (runner is not null)
+        {
+            foreach (var path in runner.ScreenshotsDue)
+            {
+                Save(path, frame);
+            }
+        }
+
+        // The last frame: the frame count, or a script's quit or end.
+        var isLast = frame == lastFrame || runner?.QuitRequested == true || (runner is not null && lastFrame is null && runner.Finished);
+        if (options.Screenshot is not null && isLast)
+        {
+            Save(options.Screenshot, frame);
+        }
+    }
+
+    private void Save(string path, long frame)
+    {
+        var problem = Screenshot.Save(path);
+        log.Write(problem ?? $"Screenshot of frame {frame} written to {Path.GetFullPath(path)}.");
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Raylib_cs;
+using Snacklift.Desktop.CommandLine;
+
+namespace Snacklift.Desktop.Hosting;
+
+/// <summary>The resizable window titled "Snacklift", with its frame pacing.</summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const string Title = "Snacklift";
+
+    private bool open;
+
+    /// <summary>Opens the window; false (with Raylib's reason in the log) when there is no display.</summary>
+    /// <param name="fps">Frame cap; 60 uses the display's vsync; 0 runs uncapped.</param>
+    public bool Open(int width, int height, int fps)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow;
+        if (fps == 60)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            return false;
+        }
+
+        open = true;
+        Raylib.SetWindowMinSize(HostCommandLine.MinimumWidth, HostCommandLine.MinimumHeight);
+        Raylib.SetTargetFPS(fps);
+
+        // Escape is the game's (a back button), not a way to close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return true;
+    }
+
+    /// <summary>Drawing surface width in pixels.</summary>
+    public static int PixelWidth => Raylib.GetRenderWidth();
+
+    /// <summary>Drawing surface height in pixels.</summary>
+    public static int PixelHeight => Raylib.GetRenderHeight();
+
+    /// <summary>Pixels per logical pixel.</summary>
+    public static float DpiScale => Math.Max(1f, Raylib.GetWindowScaleDPI().X);
+
+    /// <summary>From window coordinates (what the mouse reports) to drawing pixels.</summary>
+    public static Vector2 PixelsPerPoint
+    {
+        get
+        {
+            var w = Raylib.GetScreenWidth();
+            var h = Raylib.GetScreenHeight();
+            return w > 0 && h > 0 ? new Vector2(PixelWidth / (float)w, PixelHeight / (float)h) : Vector2.One;
+        }
+    }
+
+    public static bool CloseRequested => Raylib.WindowShouldClose();
+
+    public void Dispose()
+    {
+        if (open)
+        {
+            Raylib.CloseWindow();
+            open = false;
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using Snacklift.Engine.Diagnostics;
+
+namespace Snacklift.Desktop.Hosting;
+
+/// <summary>
+/// The host's one log sink: the console always, and <c>player.log</c> once the data folder is
+/// known. Lines written before the file opens are kept and written to it when it does.
+/// </summary>
+internal sealed class HostLog : ILogSink, IDisposable
+{
+    private readonly Lock gate = new();
+    private readonly ConsoleLogSink console = new();
+    private readonly List<string> early = [];
+    private PlayerLogFile? file;
+    private bool fileTried;
+
+    public string? FilePath => file?.Path;
+
+    /// <summary>Starts writing to <c>player.log</c> in <paramref name="folder"/>; disposing the result closes the file.</summary>
+    public IDisposable OpenFile(string folder)
+    {
+        var opened = PlayerLogFile.Open(folder, out var problem);
+        lock (gate)
+        {
+            file = opened;
+            fileTried = true;
+            foreach (var line in early)
+            {
+                file?.Write(line);
+            }
+
+            early.Clear();
+        }
+
+        if (problem is not null)
+        {
+            Write(problem);
+        }
+
+        return new FileCloser(this);
+    }
+
+    public void Write(string line)
+    {
+        console.Write(line);
+        lock (gate)
+        {
+            if (file is not null)
+            {
+                file.Write(line);
+            }
+            else if (!fileTried)
+            {
+                early.Add(line);
+            }
+        }
+    }
+
+    private sealed class FileCloser(HostLog log) : IDisposable
+    {
+        public void Dispose() => log.Dispose();
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            file?.Dispose();
+            file = null;
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using System.Globalization;
+using Snacklift.Desktop.Audio;
+using Snacklift.Desktop.CommandLine;
+using Snacklift.Desktop.Rendering;
+using Snacklift.Desktop.Scripting;
+using Snacklift.Engine.Randomness;
+using Snacklift.Engine.Running;
+using Snacklift.Engine.Timing;
+
+namespace Snacklift.Desktop.Hosting;
+
+/// <summary>Start-up and shut-down of the executable: options, data folder, log, save, window, sound, scene, loop.</summary>
+internal static class HostProgram
+{
+    public static int Run(string[] args)
+    {
+        using var log = new HostLog();
+        try
+        {
+            return RunChecked(args, log);
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine($"Snacklift: {e.Message}");
+            Console.Error.WriteLine("Try --help for the options.");
+            return ExitCodes.Usage;
+        }
+        catch (Exception e)
+        {
+            log.Write($"Snacklift stopped on an unexpected error: {e}");
+            return ExitCodes.Crash;
+        }
+    }
+
+    // The player's data folder when none is named.
+    private static string DefaultDataFolder() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "snacklift");
+
+    private static int RunChecked(string[] args, HostLog log)
+    {
+        var options = HostCommandLine.Parse(args, Console.Out);
+        if (options is null)
+        {
+            return ExitCodes.Ok;
+        }
+
+        var scene = SceneCatalog.Resolve(options.Scene);
+        var scriptEvents = options.Script is null
+            ? null
+            : InputScriptParser.Parse(File.ReadAllText(options.Script), Path.GetFileName(options.Script));
+
+        if (options.ExportSounds is not null)
+        {
+            return SoundExport.Run(scene, options.ExportSounds, log);
+        }
+
+        using var folder = DataFolderSession.Create(options.DataFolder, options.TemporarySave, DefaultDataFolder);
+        using var logFile = log.OpenFile(folder.Path);
+        var seed = options.Seed ?? Random.Shared.Next();
+        log.Write(string.Create(CultureInfo.InvariantCulture,
+            $"Snacklift starting: data folder {folder.Path}{(folder.IsTemporary ? " (temporary)" : "")}, seed {seed}, scene {scene.Name}."));
+
+        using var save = SaveStartup.Open(folder.Path, options.Unattended, log);
+        if (save.RefusedExitCode is { } refused)
+        {
+            return refused;
+        }
+
+        var fps = options.BenchFrames is not null || options.FixedStep is not null ? 0 : options.Fps;
+        RaylibLogBridge.Install(log);
+        using var window = new GameWindow();
+        if (!window.Open(options.Width, options.Height, fps))
+        {
+            log.Write($"No window could be opened (is there a display?): {RaylibLogBridge.LastProblem}");
+            return ExitCodes.NoWindow;
+        }
+
+        using var renderer = new SceneRenderer(options.Font, log);
+        if (save.NeedsChoice && !DamagedSaveDialog.Ask(save, renderer.Fonts))
+        {
+            log.Write("Window closed before a damaged save was resolved; nothing was changed.");
+            return ExitCodes.Ok;
+        }
+
+        using var audio = new RaylibAudioOutput(log);
+        audio.Open();
+
+        // A benchmark runs as fast as it can on a fixed step, so only the host's own cost is measured.
+        var step = options.FixedStep ?? (options.BenchFrames is not null ? 1.0 / 60.0 : null);
+        var fixedClock = step is null ? null : new ManualClock();
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            Clock = fixedClock ?? (IClock)new SystemClock(),
+            Random = new SeededRandom(seed),
+            Log = log,
+            Store = save.Store,
+        });
+
+        var script = scriptEvents is null
+            ? null
+            : new ScriptRunner(scriptEvents, new UiElementLocator(runtime), Path.GetFileName(options.Script!));
+        var host = new GameHost(options with { FixedStep = step }, log, runtime, fixedClock, scene, script);
+        var code = host.Run(audio, renderer);
+        runtime.Store.Flush();
+        log.Write("Snacklift closed.");
+        return code;
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using Snacklift.Desktop.Hosting;
+using Snacklift.Engine.Input;
+
+namespace Snacklift.Desktop.Input;
+
+/// <summary>
+/// Feeds the devices into the runtime's input model between frames: the mouse is the primary
+/// pointer and the first touch, the wheel stands in for pinch zoom, further touches come when the
+/// platform reports them, keys and typed text go to the focused text input. Positions are drawing
+/// pixels, y down.
+/// </summary>
+internal sealed class RaylibInput
+{
+    private const int MaxTouches = 10;
+
+    // Keys whose auto-repeat edits text: a repeat reads as a fresh press.
+    private static readonly Key[] RepeatingKeys = [Key.Backspace, Key.Delete, Key.Left, Key.Right];
+
+    private readonly (int Id, Vector2 Position)[] touches = new (int, Vector2)[MaxTouches];
+
+    public void Poll(InputState input)
+    {
+        var scale = GameWindow.PixelsPerPoint;
+        var pointer = Raylib.GetMousePosition() * scale;
+        var held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.SetPointerPosition(pointer);
+        input.SetPointerButton(held);
+
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0)
+        {
+            input.AddWheel(wheel);
+        }
+
+        var count = 0;
+        if (held)
+        {
+            touches[count++] = (0, pointer);
+        }
+
+        // Real touches beyond the first, where the platform reports them.
+        var reported = Math.Min(Raylib.GetTouchPointCount(), MaxTouches);
+        for (var i = 1; i < reported && count < MaxTouches; i++)
+        {
+            touches[count++] = (Raylib.GetTouchPointId(i) + 1, Raylib.GetTouchPosition(i) * scale);
+        }
+
+        input.SetTouches(touches.AsSpan(0, count));
+
+        for (var key = Key.None + 1; key < Key.Count; key++)
+        {
+            input.SetKey(key, Raylib.IsKeyDown(KeyMap.ToRaylib(key)));
+        }
+
+        foreach (var key in RepeatingKeys)
+        {
+            if (Raylib.IsKeyPressedRepeat(KeyMap.ToRaylib(key)))
+            {
+                input.SetKey(key, false);
+                input.SetKey(key, true);
+            }
+        }
+
+        for (var codepoint = Raylib.GetCharPressed(); codepoint > 0; codepoint = Raylib.GetCharPressed())
+        {
+            AddCodepoint(input, codepoint);
+        }
+    }
+
+    private static void AddCodepoint(InputState input, int codepoint)
+    {
+        if (codepoint > 0x10FFFF || codepoint is >= 0xD800 and <= 0xDFFF)
+        {
+            return;
+        }
+
+        Span<char> chars = stackalloc char[2];
+        var length = new Rune(codepoint).EncodeToUtf16(chars);
+        input.AddText(chars[..length]);
+    }
+}

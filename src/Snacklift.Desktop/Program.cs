@@ -1,0 +1,3 @@
+using Snacklift.Desktop.Hosting;
+
+return HostProgram.Run(args);

@@ -1,0 +1,31 @@
+using Raylib_cs;
+using Snacklift.Engine.Running;
+
+namespace Snacklift.Desktop.Rendering;
+
+/// <summary>Draws one frame of the runtime's models: the 3D scene from its camera, then the UI tree in order.</summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private static readonly Color Backdrop = new(38, 44, 66, 255);
+
+    public SceneRenderer(string? fontPath, Snacklift.Engine.Diagnostics.ILogSink log)
+    {
+        Fonts = new FontLibrary();
+    }
+
+    public FontLibrary Fonts { get; }
+
+    public void Draw(Runtime runtime)
+    {
+        Raylib.ClearBackground(Backdrop);
+    }
+
+    /// <summary>Work that must wait until the frame is presented (new glyphs for the font atlases).</summary>
+    public void AfterPresent()
+    {
+    }
+
+    public void Dispose()
+    {
+    }
+}

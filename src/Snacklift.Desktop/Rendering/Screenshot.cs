@@ -1,0 +1,37 @@
+using Raylib_cs;
+
+namespace Snacklift.Desktop.Rendering;
+
+/// <summary>Writes what has been drawn this frame (before it is presented) as a PNG.</summary>
+internal static class Screenshot
+{
+    /// <summary>Writes the current frame to <paramref name="path"/>; returns a problem message or null.</summary>
+    public static string? Save(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            // Everything queued so far must reach the frame before it is read back.
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            try
+            {
+                return Raylib.ExportImage(image, full) ? null : $"Could not write the screenshot {full}.";
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"Could not write the screenshot {path}: {e.Message}";
+        }
+    }
+}

@@ -1,4 +1,4 @@
-using Snacklift.Desktop.Rendering;
+using Snacklift.Desktop.Rendering.Text;
 
 namespace Snacklift.Desktop.Hosting;
 

@@ -40,6 +40,7 @@ public sealed partial class Runtime
         synchronizationContext = new RuntimeSynchronizationContext(this);
         ActiveScene = new GameScene("Empty");
         AddSystem(new PlatformFrameSystem());
+        AddSystem(World = new());
         Current = this;
     }
 

@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace Snacklift.Engine.World;
+
+/// <summary>A half line from <see cref="Origin"/> along the unit vector <see cref="Direction"/>, in world units.</summary>
+public readonly record struct Ray
+{
+    public Ray(Vector3 origin, Vector3 direction)
+    {
+        Origin = origin;
+        Direction = direction.LengthSquared() > 0 ? Vector3.Normalize(direction) : Vector3.UnitZ;
+    }
+
+    public Vector3 Origin { get; }
+
+    public Vector3 Direction { get; }
+
+    /// <summary>The point <paramref name="distance"/> world units along the ray.</summary>
+    public Vector3 GetPoint(float distance) => Origin + (Direction * distance);
+
+    /// <summary>Where the ray meets the plane through <paramref name="point"/> with <paramref name="normal"/>; false when parallel or behind the origin.</summary>
+    public bool IntersectPlane(Vector3 point, Vector3 normal, out float distance)
+    {
+        distance = 0;
+        var denominator = Vector3.Dot(normal, Direction);
+        if (MathF.Abs(denominator) < 1e-9f)
+        {
+            return false;
+        }
+
+        distance = Vector3.Dot(point - Origin, normal) / denominator;
+        return distance >= 0;
+    }
+}

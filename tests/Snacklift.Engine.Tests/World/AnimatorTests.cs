@@ -1,0 +1,349 @@
+using System.Numerics;
+using Snacklift.Engine.Running;
+using Snacklift.Engine.Scene;
+using Snacklift.Engine.World;
+
+namespace Snacklift.Engine.Tests.World;
+
+public sealed class AnimatorTests
+{
+    private const double Step = TestRuntime.Step64;
+
+    /// <summary>Writes down every animation event it receives, with the frame it came on.</summary>
+    private sealed class Recorder : Component
+    {
+        public readonly List<(long Frame, string What)> Calls = [];
+
+        public Action? OnBite;
+
+        private long Frame => Runtime.Time.FrameCount;
+
+        public void Start_Eating() => Calls.Add((Frame, "start"));
+
+        public void Bite()
+        {
+            Calls.Add((Frame, "bite"));
+            OnBite?.Invoke();
+        }
+
+        public void End_Eating() => Calls.Add((Frame, "end"));
+
+        public void Tick() => Calls.Add((Frame, "tick"));
+
+        private void Count(int n) => Calls.Add((Frame, $"int {n}"));
+
+        public void Weigh(float kilograms) => Calls.Add((Frame, $"float {kilograms}"));
+
+        public void Say(string text) => Calls.Add((Frame, $"string {text}"));
+
+        public long[] FramesOf(string what) => [.. Calls.Where(c => c.What == what).Select(c => c.Frame)];
+    }
+
+    private sealed record Rig(Runtime Runtime, GameObject Body, Transform Arm, Animator Animator, Recorder Recorder);
+
+    /// <summary>An "Idle" state (arm at rest), a one-second "Eat" clip with events, a half-second looping "Tap" and a one-second looping "Up".</summary>
+    private static AnimatorController Controller() => new AnimatorController()
+        .AddState("Idle", new AnimationClip("Idle", 1f, loop: true)
+            .AddPositionTrack("Arm", Interpolation.Linear, (0f, Vector3.Zero)))
+        .AddState("Eat", new AnimationClip("Eat", 1f)
+            .AddPositionTrack("Arm", Interpolation.Linear, (0f, Vector3.Zero), (0.5f, new Vector3(0, 1, 0)), (1f, Vector3.Zero))
+            .AddEvent(0f, "Start_Eating")
+            .AddEvent(0.25f, "Bite")
+            .AddEvent(1f, "End_Eating"))
+        .AddState("Tap", new AnimationClip("Tap", 0.5f, loop: true).AddEvent(0.25f, "Tick"))
+        .AddState("Up", new AnimationClip("Up", 1f, loop: true)
+            .AddPositionTrack("Arm", Interpolation.Linear, (0f, new Vector3(0, 1, 0))))
+        .AddTrigger("OneHand", "Eat");
+
+    private static Rig Build(AnimatorController? controller = null)
+    {
+        var runtime = TestRuntime.Create();
+        var body = new GameObject("Body");
+        var arm = new GameObject("Arm", body.Transform);
+        var animator = body.AddComponent<Animator>();
+        animator.Controller = controller ?? Controller();
+        var recorder = body.AddComponent<Recorder>();
+        return new Rig(runtime, body, arm.Transform, animator, recorder);
+    }
+
+    [Theory]
+    [InlineData(1f, 1, 16, 64)]
+    [InlineData(0.5f, 1, 32, 128)]
+    [InlineData(4f, 1, 4, 16)]
+    public void Events_fire_on_the_step_that_passes_their_time(float speed, long startStep, long biteStep, long endStep)
+    {
+        var rig = Build();
+        rig.Animator.Speed = speed;
+        rig.Animator.SetTrigger("OneHand");
+
+        rig.Runtime.Step(Step, (int)endStep + 10);
+
+        Assert.Equal([startStep], rig.Recorder.FramesOf("start"));
+        Assert.Equal([biteStep], rig.Recorder.FramesOf("bite"));
+        Assert.Equal([endStep], rig.Recorder.FramesOf("end"));
+    }
+
+    [Fact]
+    public void A_fast_step_fires_every_event_it_passes_in_time_order()
+    {
+        var rig = Build();
+        rig.Animator.Speed = 64;
+        rig.Animator.SetTrigger("OneHand");
+
+        rig.Runtime.Step(Step);
+
+        Assert.Equal([(1L, "start"), (1L, "bite"), (1L, "end")], rig.Recorder.Calls);
+        Assert.Equal("Idle", rig.Animator.CurrentStateName);
+    }
+
+    [Theory]
+    [InlineData(1f, new long[] { 16, 48, 80, 112 })]
+    [InlineData(8f, new long[] { 2, 6, 10, 14 })]
+    public void A_looping_clip_fires_its_events_once_per_loop(float speed, long[] expected)
+    {
+        var rig = Build();
+        rig.Animator.Speed = speed;
+        rig.Animator.Play("Tap");
+
+        rig.Runtime.Step(Step, (int)expected[^1] + 1);
+
+        Assert.Equal(expected, rig.Recorder.FramesOf("tick"));
+    }
+
+    [Fact]
+    public void Loops_passed_within_one_step_each_fire()
+    {
+        var rig = Build();
+        rig.Animator.Speed = 64;
+        rig.Animator.Play("Tap");
+
+        rig.Runtime.Step(Step, 2);
+
+        // 1 s per step over a half-second loop: two ticks a step.
+        Assert.Equal([1L, 1, 2, 2], rig.Recorder.FramesOf("tick"));
+        Assert.Equal(4f, rig.Animator.NormalizedTime, 3);
+    }
+
+    [Fact]
+    public void A_trigger_restarts_the_state_it_leads_to_when_that_state_is_playing()
+    {
+        var rig = Build();
+        rig.Animator.SetTrigger("OneHand");
+        rig.Runtime.Step(Step, 20);
+
+        rig.Animator.SetTrigger("OneHand");
+        Assert.Equal(0f, rig.Animator.CurrentStateTime);
+        rig.Runtime.Step(Step, 20);
+
+        Assert.Equal([1L, 21], rig.Recorder.FramesOf("start"));
+        Assert.Equal([16L, 36], rig.Recorder.FramesOf("bite"));
+        Assert.Empty(rig.Recorder.FramesOf("end"));
+    }
+
+    [Fact]
+    public void A_clip_that_does_not_loop_hands_over_to_the_default_state_at_its_end()
+    {
+        var rig = Build();
+        Assert.Equal("Idle", rig.Animator.CurrentStateName);
+        rig.Animator.SetTrigger("OneHand");
+        Assert.True(rig.Animator.IsInState("Eat"));
+        Assert.Equal(1f, rig.Animator.CurrentClipLength);
+
+        rig.Runtime.Step(Step, 32);
+        Assert.Equal(1f, rig.Arm.LocalPosition.Y, 4);
+        rig.Runtime.Step(Step, 31);
+        Assert.Equal("Eat", rig.Animator.CurrentStateName);
+
+        rig.Runtime.Step(Step);
+        Assert.Equal("Idle", rig.Animator.CurrentStateName);
+        Assert.Equal(Vector3.Zero, rig.Arm.LocalPosition);
+    }
+
+    [Fact]
+    public void The_rest_of_the_last_step_carries_into_the_default_state()
+    {
+        var rig = Build();
+        rig.Animator.Speed = 3f;
+        rig.Animator.SetTrigger("OneHand");
+
+        // 22 steps of 3/64 s reach 66/64 s: 2/64 s past the end.
+        rig.Runtime.Step(Step, 22);
+
+        Assert.Equal("Idle", rig.Animator.CurrentStateName);
+        Assert.Equal(2.0 / 64, rig.Animator.CurrentStateTime, 5);
+    }
+
+    [Fact]
+    public void A_cross_fade_blends_the_poses_over_its_share_of_the_target_and_then_finishes()
+    {
+        var rig = Build();
+        rig.Runtime.Step(Step);
+
+        rig.Animator.CrossFade("Up", 0.5f);
+        Assert.Equal("Up", rig.Animator.CurrentStateName);
+        Assert.True(rig.Animator.IsInTransition);
+
+        rig.Runtime.Step(Step, 16);
+        Assert.Equal(0.5f, rig.Arm.LocalPosition.Y, 4);
+        Assert.True(rig.Animator.IsInTransition);
+
+        rig.Runtime.Step(Step, 16);
+        Assert.Equal(1f, rig.Arm.LocalPosition.Y, 4);
+        Assert.False(rig.Animator.IsInTransition);
+
+        rig.Animator.CrossFade("Idle", 0f);
+        rig.Runtime.Step(Step);
+        Assert.Equal(0f, rig.Arm.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void Speed_zero_holds_the_pose_the_time_and_the_events()
+    {
+        var rig = Build();
+        rig.Animator.SetTrigger("OneHand");
+        rig.Runtime.Step(Step, 8);
+        var held = rig.Arm.LocalPosition;
+
+        rig.Animator.Speed = 0;
+        rig.Runtime.Step(Step, 200);
+
+        Assert.Equal(held, rig.Arm.LocalPosition);
+        Assert.Equal(8.0 / 64, rig.Animator.CurrentStateTime, 6);
+        Assert.Equal([(1L, "start")], rig.Recorder.Calls);
+        Assert.Equal("Eat", rig.Animator.CurrentStateName);
+    }
+
+    [Fact]
+    public void Scaled_time_drives_playback()
+    {
+        var rig = Build();
+        rig.Runtime.Time.TimeScale = 0.5f;
+        rig.Animator.SetTrigger("OneHand");
+
+        rig.Runtime.Step(Step, 32);
+
+        Assert.Equal([32L], rig.Recorder.FramesOf("bite"));
+    }
+
+    [Fact]
+    public void A_hidden_animator_does_not_step_and_fires_nothing_then_starts_over_when_shown()
+    {
+        var rig = Build();
+        rig.Animator.SetTrigger("OneHand");
+        rig.Runtime.Step(Step, 8);
+
+        rig.Body.SetActive(false);
+        rig.Runtime.Step(Step, 100);
+        Assert.Equal([(1L, "start")], rig.Recorder.Calls);
+
+        rig.Body.SetActive(true);
+        Assert.Equal("Idle", rig.Animator.CurrentStateName);
+        rig.Runtime.Step(Step, 100);
+        Assert.Equal([(1L, "start")], rig.Recorder.Calls);
+    }
+
+    [Fact]
+    public void An_event_that_hides_its_object_stops_the_events_after_it()
+    {
+        var rig = Build();
+        rig.Recorder.OnBite = () => rig.Body.SetActive(false);
+        rig.Animator.Speed = 64;
+        rig.Animator.SetTrigger("OneHand");
+
+        rig.Runtime.Step(Step);
+
+        Assert.Equal([(1L, "start"), (1L, "bite")], rig.Recorder.Calls);
+    }
+
+    [Fact]
+    public void An_animator_can_keep_its_state_while_hidden()
+    {
+        var rig = Build();
+        rig.Animator.KeepStateOnDisable = true;
+        rig.Animator.SetTrigger("OneHand");
+        rig.Runtime.Step(Step, 8);
+
+        rig.Body.SetActive(false);
+        rig.Runtime.Step(Step, 50);
+        rig.Body.SetActive(true);
+        rig.Runtime.Step(Step, 8);
+
+        Assert.Equal("Eat", rig.Animator.CurrentStateName);
+        Assert.Equal([66L], rig.Recorder.FramesOf("bite"));
+    }
+
+    [Fact]
+    public void Event_arguments_reach_methods_by_their_parameter_type()
+    {
+        var controller = new AnimatorController()
+            .AddState("Idle", new AnimationClip("Args", 1f)
+                .AddEvent(0.1f, "Count", 7)
+                .AddEvent(0.2f, "Weigh", 2.5f)
+                .AddEvent(0.3f, "Say", "hi")
+                .AddEvent(0.4f, "Tick", 99));
+        var rig = Build(controller);
+
+        rig.Runtime.Step(Step, 64);
+
+        Assert.Equal(["int 7", "float 2.5", "string hi", "tick"], rig.Recorder.Calls.Select(c => c.What));
+    }
+
+    [Fact]
+    public void An_unknown_event_name_is_logged_once_and_skipped()
+    {
+        var controller = new AnimatorController()
+            .AddState("Idle", new AnimationClip("Loop", 0.25f, loop: true).AddEvent(0.1f, "Nobody").AddEvent(0.2f, "Tick"));
+        var rig = Build(controller);
+
+        rig.Runtime.Step(Step, 64);
+
+        Assert.Single(rig.Runtime.Lines().Lines, l => l.Contains("'Nobody'"));
+        Assert.Equal(4, rig.Recorder.FramesOf("tick").Length);
+    }
+
+    [Theory]
+    [InlineData("Play")]
+    [InlineData("CrossFade")]
+    [InlineData("SetTrigger")]
+    public void An_unknown_state_or_trigger_is_logged_and_changes_nothing(string call)
+    {
+        var rig = Build();
+        switch (call)
+        {
+            case "Play":
+                rig.Animator.Play("Nope");
+                break;
+            case "CrossFade":
+                rig.Animator.CrossFade("Nope", 0.5f);
+                break;
+            default:
+                rig.Animator.SetTrigger("Nope");
+                break;
+        }
+
+        Assert.Equal("Idle", rig.Animator.CurrentStateName);
+        Assert.Single(rig.Runtime.Lines().Lines, l => l.Contains("'Nope'"));
+    }
+
+    [Fact]
+    public void A_negative_or_endless_speed_is_refused_with_a_clear_message()
+    {
+        var rig = Build();
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => rig.Animator.Speed = -1);
+        Assert.Contains("'Body'", error.Message);
+        Assert.Throws<ArgumentOutOfRangeException>(() => rig.Animator.Speed = float.PositiveInfinity);
+        Assert.Equal(1f, rig.Animator.Speed);
+    }
+
+    [Fact]
+    public void A_controller_and_its_clips_are_fixed_once_played()
+    {
+        var clip = new AnimationClip("Idle", 1f);
+        var controller = new AnimatorController().AddState("Idle", clip);
+        var rig = Build(controller);
+        rig.Runtime.Step(Step);
+
+        Assert.Throws<InvalidOperationException>(() => clip.AddEvent(0.5f, "Tick"));
+        Assert.Throws<InvalidOperationException>(() => controller.AddState("Other", null));
+    }
+}

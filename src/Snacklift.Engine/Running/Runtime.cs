@@ -7,6 +7,7 @@ using Snacklift.Engine.Scheduling;
 using Snacklift.Engine.Storage;
 using Snacklift.Engine.Timing;
 using Snacklift.Engine.Tweening;
+using Snacklift.Engine.UI;
 
 namespace Snacklift.Engine.Running;
 
@@ -41,6 +42,7 @@ public sealed partial class Runtime
         ActiveScene = new GameScene("Empty");
         AddSystem(new PlatformFrameSystem());
         AddSystem(World = new());
+        Ui = AddSystem(new UiEventSystem(this));
         Current = this;
     }
 

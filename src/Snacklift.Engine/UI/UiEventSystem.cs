@@ -1,0 +1,119 @@
+using Snacklift.Engine.Running;
+using Snacklift.Engine.Scene;
+
+namespace Snacklift.Engine.UI;
+
+/// <summary>
+/// Delivers the pointer and the keyboard to the UI, after starts and before updates. The pointer
+/// hits what is drawn on top: canvases by sort order, then each tree depth first with later
+/// siblings over earlier ones. The topmost shown raycast target under the pointer takes the press
+/// and blocks everything below it; the press belongs to the nearest interactable button or text
+/// input at or above that graphic, and a release over the same one clicks it. A press inside a
+/// <see cref="ScrollView"/> that moves further than <see cref="DragThreshold"/> drags the list
+/// instead. The focused <see cref="TextInput"/> takes typed text and editing keys. The same
+/// draw-order walk gives the renderer its list (<see cref="CollectDrawList"/>).
+/// </summary>
+public sealed partial class UiEventSystem : FrameSystem
+{
+    private static readonly IComparer<Canvas> BySortOrder = Comparer<Canvas>.Create(
+        static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Order.CompareTo(b.Order));
+
+    private readonly Runtime runtime;
+    private readonly List<Canvas> canvases = [];
+    private readonly UiTreeWalk walk = new();
+    private bool canvasesUnsorted;
+
+    internal UiEventSystem(Runtime runtime)
+    {
+        this.runtime = runtime;
+        Mapping = ScreenMapping.From(runtime.Screen);
+    }
+
+    /// <summary>The letterbox of the reference space in the window, as of the last input pass or draw-list walk.</summary>
+    public ScreenMapping Mapping { get; private set; }
+
+    /// <summary>Enabled canvases in draw order (lowest sort order first; ties: the one made first).</summary>
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            SortCanvases();
+            return canvases;
+        }
+    }
+
+    /// <summary>How far a press inside a scroll view moves before it becomes a drag, in reference units.</summary>
+    public float DragThreshold { get; set; } = 24f;
+
+    /// <summary>
+    /// Walks every enabled canvas in draw order and returns each shown graphic with its quad, colour,
+    /// opacity and clip, in the order to draw them (later items over earlier ones). The list is
+    /// reused: read it before the next frame. It also refreshes <see cref="Mapping"/> from the
+    /// runtime's screen size.
+    /// </summary>
+    public ReadOnlySpan<UiDrawItem> CollectDrawList()
+    {
+        Mapping = ScreenMapping.From(runtime.Screen);
+        SortCanvases();
+        walk.Run(canvases, pressed);
+        return walk.Items;
+    }
+
+    protected internal override void DispatchInput(Runtime frameRuntime)
+    {
+        Mapping = ScreenMapping.From(runtime.Screen);
+        SortCanvases();
+        walk.Run(canvases, pressed: null);
+        DispatchPointer();
+        if (focused is not null)
+        {
+            focused.HandleKeyboard(runtime.Input);
+        }
+    }
+
+    internal void Register(Canvas canvas)
+    {
+        if (!canvases.Contains(canvas))
+        {
+            canvases.Add(canvas);
+            canvasesUnsorted = true;
+        }
+    }
+
+    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+
+    internal void CanvasOrderChanged() => canvasesUnsorted = true;
+
+    private void SortCanvases()
+    {
+        if (canvasesUnsorted)
+        {
+            canvases.Sort(BySortOrder);
+            canvasesUnsorted = false;
+        }
+    }
+
+    /// <summary>The nearest component of type <typeparamref name="T"/> at or above <paramref name="start"/> that <paramref name="accept"/> takes.</summary>
+    private static T? FindAbove<T>(Transform start, Func<T, bool> accept)
+        where T : Component
+    {
+        for (var t = start; t is not null; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is T match && accept(match))
+                {
+                    return match;
+                }
+            }
+
+            if (t.GameObject.GetComponent<Canvas>() is not null)
+            {
+                break; // the top of this UI tree
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,259 @@
+using System.Numerics;
+using Snacklift.Engine.Graphics;
+using Snacklift.Engine.UI;
+
+namespace Snacklift.Engine.Tests.UI;
+
+public sealed class PointerTests
+{
+    [Fact]
+    public void The_topmost_of_overlapping_buttons_takes_the_click()
+    {
+        var runtime = UiKit.Create();
+        var clicks = new List<string>();
+        var hud = Canvas.Create("HUD");
+        UiKit.CountingButton(hud.Transform, "below", 100, 100, 400, 200, clicks);
+        UiKit.CountingButton(hud.Transform, "above", 300, 150, 400, 200, clicks);
+
+        runtime.Click(350, 200); // both
+        runtime.Click(150, 150); // only the lower one
+
+        Assert.Equal(["above", "below"], clicks);
+    }
+
+    [Fact]
+    public void A_raycast_blocking_panel_over_a_button_stops_its_click_and_counts_as_ui()
+    {
+        var runtime = UiKit.Create();
+        var clicks = new List<string>();
+        var hud = Canvas.Create("HUD");
+        UiKit.CountingButton(hud.Transform, "button", 100, 100, 400, 200, clicks);
+        var cover = UiKit.Panel(hud.Transform, "cover", 0, 0, 1080, 600);
+
+        runtime.Click(200, 200);
+        Assert.Empty(clicks);
+        Assert.True(runtime.Ui.IsPointerOverUi);
+        Assert.Same(cover, runtime.Ui.PointerTarget);
+
+        // A panel that lets the pointer through does not block.
+        cover.RaycastTarget = false;
+        runtime.Click(200, 200);
+        Assert.Equal(["button"], clicks);
+    }
+
+    [Theory]
+    [InlineData("hidden")]
+    [InlineData("not interactable")]
+    [InlineData("disabled component")]
+    [InlineData("parent hidden")]
+    public void A_button_that_cannot_react_takes_no_click(string how)
+    {
+        var runtime = UiKit.Create();
+        var clicks = new List<string>();
+        var hud = Canvas.Create("HUD");
+        var group = UiBuilder.AddElement("group", hud.Transform).Stretch();
+        var button = UiKit.CountingButton(group, "button", 100, 100, 400, 200, clicks);
+        switch (how)
+        {
+            case "hidden": button.GameObject.SetActive(false); break;
+            case "not interactable": button.Interactable = false; break;
+            case "disabled component": button.Enabled = false; break;
+            case "parent hidden": group.GameObject.SetActive(false); break;
+        }
+
+        runtime.Click(200, 200);
+
+        Assert.Empty(clicks);
+        Assert.False(button.Click(), "a shortcut does not click it either");
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
+    public void A_not_interactable_button_still_blocks_what_lies_below_and_looks_disabled()
+    {
+        var runtime = UiKit.Create();
+        var clicks = new List<string>();
+        var hud = Canvas.Create("HUD");
+        UiKit.CountingButton(hud.Transform, "below", 100, 100, 400, 200, clicks);
+        var above = UiKit.CountingButton(hud.Transform, "above", 100, 100, 400, 200, clicks);
+        above.Interactable = false;
+
+        runtime.Click(200, 200);
+
+        Assert.Empty(clicks);
+        Assert.Equal(VisualState.Disabled, above.State);
+    }
+
+    [Fact]
+    public void A_press_on_one_button_and_a_release_on_another_clicks_neither()
+    {
+        var runtime = UiKit.Create();
+        var clicks = new List<string>();
+        var hud = Canvas.Create("HUD");
+        var a = UiKit.CountingButton(hud.Transform, "A", 100, 100, 300, 200, clicks);
+        UiKit.CountingButton(hud.Transform, "B", 600, 100, 300, 200, clicks);
+
+        runtime.Press(200, 200);
+        Assert.Equal(VisualState.Pressed, a.State);
+        runtime.MoveTo(700, 200);
+        Assert.Equal(VisualState.Normal, a.State);
+        runtime.Release(700, 200);
+
+        Assert.Empty(clicks);
+
+        // Off the button and back on before the release still clicks it.
+        runtime.Press(200, 200);
+        runtime.MoveTo(700, 200);
+        runtime.MoveTo(210, 210);
+        runtime.Release(210, 210);
+        Assert.Equal(["A"], clicks);
+    }
+
+    [Fact]
+    public void A_press_and_release_between_two_frames_is_a_click()
+    {
+        var runtime = UiKit.Create();
+        var clicks = new List<string>();
+        var hud = Canvas.Create("HUD");
+        UiKit.CountingButton(hud.Transform, "button", 100, 100, 400, 200, clicks);
+
+        runtime.Input.SetPointerPosition(new Vector2(100, 100)); // pixels: reference (200, 200)
+        runtime.Input.SetPointerButton(true);
+        runtime.Input.SetPointerButton(false);
+        runtime.Step(UiKit.Frame);
+
+        Assert.Equal(["button"], clicks);
+    }
+
+    [Fact]
+    public void A_click_on_a_child_graphic_goes_to_the_nearest_interactable_button_above_it()
+    {
+        var runtime = UiKit.Create();
+        var clicks = new List<string>();
+        var hud = Canvas.Create("HUD");
+        var outer = UiKit.CountingButton(hud.Transform, "outer", 0, 0, 1080, 800, clicks);
+        var inner = UiKit.CountingButton(outer.Transform, "inner", 100, 100, 400, 200, clicks);
+        var icon = UiKit.Panel(inner.Transform, "icon", 10, 10, 50, 50);
+
+        runtime.Click(120, 120); // on the icon
+        inner.Interactable = false;
+        runtime.Click(120, 120);
+
+        Assert.Same(icon, runtime.Ui.PointerTarget);
+        Assert.Equal(["inner", "outer"], clicks);
+    }
+
+    [Theory]
+    [InlineData(false, true, true, VisualState.Normal)] // lets the pointer through: the button below is clicked
+    [InlineData(true, false, false, VisualState.Disabled)] // not interactable: its button takes the press and ignores it
+    [InlineData(true, true, false, VisualState.Hovered)] // plain group: its own button is clicked
+    public void A_canvas_group_decides_whether_its_widgets_catch_and_take_clicks(bool blocksRaycasts, bool interactable, bool belowClicked, VisualState innerState)
+    {
+        var runtime = UiKit.Create();
+        var clicks = new List<string>();
+        var hud = Canvas.Create("HUD");
+        UiKit.CountingButton(hud.Transform, "below", 100, 100, 400, 200, clicks);
+        var popup = UiBuilder.AddElement("popup", hud.Transform).Stretch();
+        var group = popup.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = blocksRaycasts;
+        group.Interactable = interactable;
+        var inner = UiKit.CountingButton(popup, "inner", 100, 100, 400, 200, clicks);
+
+        runtime.Click(200, 200);
+
+        Assert.Equal(belowClicked ? ["below"] : interactable ? ["inner"] : [], clicks);
+        Assert.Equal(innerState, inner.State);
+    }
+
+    [Fact]
+    public void Canvases_take_the_pointer_by_sort_order_and_then_by_creation()
+    {
+        var runtime = UiKit.Create();
+        var clicks = new List<string>();
+        var toasts = Canvas.Create("Toasts", Canvas.ToastOrder);
+        var popups = Canvas.Create("Popups", Canvas.PopupOrder);
+        var hud = Canvas.Create("HUD", Canvas.HudOrder);
+        UiKit.CountingButton(hud.Transform, "hud", 0, 0, 1080, 1920, clicks);
+        UiKit.CountingButton(popups.Transform, "popup", 0, 0, 1080, 1000, clicks);
+        UiKit.CountingButton(toasts.Transform, "toast", 0, 0, 1080, 300, clicks);
+
+        runtime.Click(500, 100);
+        runtime.Click(500, 500);
+        runtime.Click(500, 1500);
+        Assert.Equal(["toast", "popup", "hud"], clicks);
+        Assert.Equal([hud, popups, toasts], runtime.Ui.Canvases);
+
+        // Equal orders: the canvas made later is on top.
+        clicks.Clear();
+        var second = Canvas.Create("Second HUD", Canvas.HudOrder);
+        UiKit.CountingButton(second.Transform, "second", 0, 1000, 1080, 900, clicks);
+        runtime.Click(500, 1500);
+
+        // Raising the order moves a canvas over the others at once.
+        hud.SortOrder = Canvas.ToastOrder + 1;
+        runtime.Click(500, 100);
+        Assert.Equal(["second", "hud"], clicks);
+    }
+
+    [Fact]
+    public void Hover_follows_the_pointer_and_the_press_shows_only_on_the_pressed_button()
+    {
+        var runtime = UiKit.Create();
+        var clicks = new List<string>();
+        var hud = Canvas.Create("HUD");
+        var a = UiKit.CountingButton(hud.Transform, "A", 100, 100, 300, 200, clicks);
+        var b = UiKit.CountingButton(hud.Transform, "B", 600, 100, 300, 200, clicks);
+
+        runtime.MoveTo(200, 200);
+        Assert.Equal((VisualState.Hovered, VisualState.Normal), (a.State, b.State));
+        Assert.Same(a, runtime.Ui.Hovered);
+
+        runtime.Press(200, 200);
+        runtime.MoveTo(700, 200);
+        Assert.Equal((VisualState.Normal, VisualState.Normal), (a.State, b.State)); // no hover while another is held
+        Assert.True(runtime.Ui.IsPointerCaptured);
+
+        runtime.Release(700, 200);
+        Assert.Equal((VisualState.Normal, VisualState.Hovered), (a.State, b.State));
+
+        runtime.MoveTo(540, 1500);
+        Assert.Equal((VisualState.Normal, VisualState.Normal), (a.State, b.State));
+        Assert.False(runtime.Ui.IsPointerOverUi);
+        Assert.Null(runtime.Ui.Hovered);
+    }
+
+    [Fact]
+    public void A_button_hidden_while_pressed_clicks_nothing_on_release()
+    {
+        var runtime = UiKit.Create();
+        var clicks = new List<string>();
+        var hud = Canvas.Create("HUD");
+        var button = UiKit.CountingButton(hud.Transform, "button", 100, 100, 400, 200, clicks);
+
+        runtime.Press(200, 200);
+        button.GameObject.SetActive(false);
+        runtime.Step(UiKit.Frame);
+        button.GameObject.SetActive(true);
+        runtime.Release(200, 200);
+
+        Assert.Empty(clicks);
+        Assert.Equal(VisualState.Hovered, button.State);
+    }
+
+    [Fact]
+    public void A_failing_click_listener_is_logged_when_errors_are_caught_and_the_rest_still_run()
+    {
+        var runtime = new Snacklift.Engine.Running.Runtime(new Snacklift.Engine.Running.RuntimeOptions { CatchErrors = true });
+        var clicks = new List<string>();
+        var hud = Canvas.Create("HUD");
+        var button = UiBuilder.AddButton("button", hud.Transform, Color.White);
+        button.RectTransform.Place(Vector2.Zero, new Vector2(100, 100), new Vector2(400, 200));
+        button.onClick.AddListener(() => throw new InvalidOperationException("boom"));
+        button.onClick.AddListener(() => clicks.Add("second"));
+
+        runtime.Click(200, 200);
+
+        Assert.Equal(["second"], clicks);
+        Assert.Contains(((Diagnostics.MemoryLogSink)runtime.Log).Lines, line => line.Contains("boom", StringComparison.Ordinal));
+    }
+}

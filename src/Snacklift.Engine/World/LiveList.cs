@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Snacklift.Engine.World;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Snacklift.Engine.World;
 /// (an animation event hiding an object) take effect safely: removed entries are skipped and
 /// entries added during a step wait for the next one.
 /// </summary>
-public sealed class LiveList<T>
+public sealed class LiveList<T> : IReadOnlyList<T>
     where T : class
 {
     private readonly List<T?> items = [];
@@ -19,6 +21,19 @@ public sealed class LiveList<T>
     public T this[int index] => items[index] ?? throw new InvalidOperationException("The entry was removed while the list is being stepped.");
 
     public Enumerator GetEnumerator() => new(this);
+
+    IEnumerator<T> IEnumerable<T>.GetEnumerator()
+    {
+        foreach (var item in items)
+        {
+            if (item is not null)
+            {
+                yield return item;
+            }
+        }
+    }
+
+    IEnumerator IEnumerable.GetEnumerator() => ((IEnumerable<T>)this).GetEnumerator();
 
     internal void Add(T item) => items.Add(item);
 

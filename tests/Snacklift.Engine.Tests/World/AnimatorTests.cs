@@ -346,4 +346,35 @@ public sealed class AnimatorTests
         Assert.Throws<InvalidOperationException>(() => clip.AddEvent(0.5f, "Tick"));
         Assert.Throws<InvalidOperationException>(() => controller.AddState("Other", null));
     }
+
+    [Fact]
+    public void An_event_may_hide_another_animator_or_show_a_new_one_while_animators_step()
+    {
+        var rig = Build();
+        var other = new GameObject("Other");
+        var otherAnimator = other.AddComponent<Animator>();
+        otherAnimator.Controller = Controller();
+        var otherRecorder = other.AddComponent<Recorder>();
+        otherAnimator.SetTrigger("OneHand");
+        var late = new GameObject("Late");
+        late.SetActive(false);
+        var lateAnimator = late.AddComponent<Animator>();
+        lateAnimator.Controller = Controller();
+        var lateRecorder = late.AddComponent<Recorder>();
+        rig.Recorder.OnBite = () =>
+        {
+            other.SetActive(false);
+            late.SetActive(true);
+            lateAnimator.SetTrigger("OneHand");
+        };
+        rig.Animator.SetTrigger("OneHand");
+
+        rig.Runtime.Step(Step, 16);
+        Assert.Empty(otherRecorder.FramesOf("bite"));
+        Assert.Empty(lateRecorder.Calls);
+
+        rig.Runtime.Step(Step);
+        Assert.Equal([17L], lateRecorder.FramesOf("start"));
+        Assert.Equal(2, rig.Runtime.World.Animators.Count);
+    }
 }

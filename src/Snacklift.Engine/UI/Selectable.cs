@@ -4,10 +4,11 @@ using Snacklift.Engine.Scene;
 namespace Snacklift.Engine.UI;
 
 /// <summary>
-/// A widget the player can press: a <see cref="Button"/> or a <see cref="TextInput"/>. Its target
-/// graphic (by default the first graphic on its object) is what the pointer hits and what its
-/// state tints; its children draw with it and shrink with it by <see cref="PressScale"/> while
-/// pressed. It reacts only while it is shown, enabled and interactable, also through every
+/// A widget the player can press: a <see cref="Button"/> or a <see cref="TextInput"/>. Any
+/// raycast-target graphic on its object or below it catches the pointer for it (the nearest
+/// interactable widget above the hit graphic takes the press). Its target graphic (by default the
+/// first graphic on its object) takes the tint of its state; its children draw with it and shrink
+/// with it by <see cref="PressScale"/> while pressed. It reacts only while it is shown, enabled and interactable, also through every
 /// enclosing <see cref="CanvasGroup"/>.
 /// </summary>
 public abstract class Selectable : Component
@@ -145,12 +146,11 @@ public abstract class Selectable : Component
     protected internal override void Awake()
     {
         IsAwakeOnObject = true;
-        targetGraphic ??= GetComponent<Graphic>();
-        if (targetGraphic is not null)
-        {
-            targetGraphic.TintedBy = this;
-        }
+        LinkTargetGraphic();
     }
+
+    /// <summary>A graphic added after the widget is found here too.</summary>
+    protected internal override void Start() => LinkTargetGraphic();
 
     protected internal override void OnDisable()
     {
@@ -163,6 +163,15 @@ public abstract class Selectable : Component
         if (targetGraphic is not null && targetGraphic.TintedBy == this)
         {
             targetGraphic.TintedBy = null;
+        }
+    }
+
+    private void LinkTargetGraphic()
+    {
+        targetGraphic ??= GetComponent<Graphic>();
+        if (targetGraphic is not null)
+        {
+            targetGraphic.TintedBy = this;
         }
     }
 }

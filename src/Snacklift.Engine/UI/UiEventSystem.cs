@@ -1,3 +1,4 @@
+using System.Numerics;
 using Snacklift.Engine.Running;
 using Snacklift.Engine.Scene;
 
@@ -57,6 +58,23 @@ public sealed partial class UiEventSystem : FrameSystem
         SortCanvases();
         walk.Run(canvases, pressed);
         return walk.Items;
+    }
+
+    /// <summary>
+    /// The centre of the UI element <paramref name="element"/> on the screen, in pixels (where a
+    /// scripted tap at it lands); false when it is not a UI element under a canvas.
+    /// </summary>
+    public bool TryGetScreenCenter(GameObject element, out Vector2 pixels)
+    {
+        var canvas = element.GetComponentInParent<Canvas>();
+        if (element.RectTransform is not { } rect || canvas is null)
+        {
+            pixels = default;
+            return false;
+        }
+
+        pixels = ScreenMapping.From(runtime.Screen).ReferenceToScreen(canvas.GetReferenceCenter(rect));
+        return true;
     }
 
     protected internal override void DispatchInput(Runtime frameRuntime)

@@ -7,8 +7,23 @@ namespace Snacklift.Engine.UI;
 internal static class UiGeometry
 {
     /// <summary>The matrix from an element's space to its parent's.</summary>
-    public static Matrix4x4 Local(Transform t) =>
-        Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+    public static Matrix4x4 Local(Transform t)
+    {
+        var scale = t.LocalScale;
+        var position = t.LocalPosition;
+        var rotation = t.LocalRotation;
+        if (rotation.IsIdentity)
+        {
+            // Most UI elements never turn: skip two matrix products.
+            return new Matrix4x4(
+                scale.X, 0, 0, 0,
+                0, scale.Y, 0, 0,
+                0, 0, scale.Z, 0,
+                position.X, position.Y, position.Z, 1);
+        }
+
+        return Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+    }
 
     /// <summary>The corners of <paramref name="rect"/> through <paramref name="m"/>, seen straight on (z dropped).</summary>
     public static UiQuad Quad(UiRect rect, in Matrix4x4 m) => new(

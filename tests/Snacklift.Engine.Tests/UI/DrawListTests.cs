@@ -81,6 +81,42 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void A_button_added_before_its_graphic_still_takes_the_tint_once_started()
+    {
+        var runtime = UiKit.Create();
+        var hud = Canvas.Create("HUD");
+        var element = UiBuilder.AddElement("button", hud.Transform).Place(Vector2.Zero, Vector2.Zero, new Vector2(200, 200));
+        var button = element.GameObject.AddComponent<Button>();
+        element.GameObject.AddComponent<Image>();
+        button.Interactable = false;
+
+        runtime.Step(UiKit.Frame);
+
+        Assert.Equal(button.DisabledTint.A, runtime.Ui.CollectDrawList()[0].Color.A);
+    }
+
+    [Fact]
+    public void A_turned_element_hits_and_draws_along_its_turned_edges()
+    {
+        var runtime = UiKit.Create();
+        var clicks = new List<string>();
+        var hud = Canvas.Create("HUD");
+        var button = UiKit.CountingButton(hud.Transform, "bar", 300, 500, 400, 40, clicks);
+        button.RectTransform.Pivot = new Vector2(0.5f, 0.5f); // now centred on (300, 500)
+        button.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+
+        var quad = runtime.Ui.CollectDrawList()[0].Quad;
+        Assert.Equal(new UiRect(280, 300, 40, 400), Round(quad.Bounds));
+        Assert.False(quad.IsAxisAligned);
+
+        runtime.Click(300, 320); // on the turned bar, outside where it lay unturned
+        runtime.Click(450, 500); // inside the unturned place, outside the turned bar
+        Assert.Equal(["bar"], clicks);
+    }
+
+    private static UiRect Round(UiRect r) => new(MathF.Round(r.X, 2), MathF.Round(r.Y, 2), MathF.Round(r.Width, 2), MathF.Round(r.Height, 2));
+
+    [Fact]
     public void A_pressed_button_draws_squeezed_about_its_centre_with_its_children()
     {
         var runtime = UiKit.Create();

@@ -25,6 +25,20 @@ public sealed class LayoutTests
         Assert.True(Vector2.Distance(start + new Vector2(100, 0), hud.WorldToReference(coin.Transform.Position)) < 1e-3f);
     }
 
+    [Fact]
+    public void A_scripted_tap_finds_an_element_on_the_screen()
+    {
+        var runtime = UiKit.Create();
+        runtime.Screen.Width = 1920; // wide: 656-pixel bars left and right, 0.5625 pixels per unit
+        runtime.Screen.Height = 1080;
+        var hud = Canvas.Create("HUD");
+        var panel = UiKit.Panel(hud.Transform, "panel", 100, 200, 400, 300);
+
+        Assert.True(runtime.Ui.TryGetScreenCenter(panel.GameObject, out var pixels));
+        Assert.Equal(new Vector2(656 + (300 * 0.5625f), 350 * 0.5625f), pixels);
+        Assert.False(runtime.Ui.TryGetScreenCenter(new GameObject("plain"), out _));
+    }
+
     [Theory]
     // anchor min, anchor max, pivot, position, size delta; parent 1000 × 500, then 600 × 900
     [InlineData(0f, 0f, 1f, 1f, 0.5f, 0.5f, 0f, 0f, -40f, -40f, 20, 20, 960, 460, 20, 20, 560, 860)] // stretched with 20-unit margins

@@ -232,6 +232,26 @@ public sealed class TextInputTests
     }
 
     [Fact]
+    public void A_copied_field_edits_its_own_labels_only()
+    {
+        var runtime = UiKit.Create();
+        var hud = Canvas.Create("HUD");
+        var original = UiBuilder.AddTextInput("name", hud.Transform, Color.White, Color.Black, "Your name", characterLimit: 4);
+        original.RectTransform.Place(Vector2.Zero, new Vector2(100, 100), new Vector2(800, 120));
+        original.Text = "Bo";
+        var copy = runtime.Instantiate(original, hud.Transform);
+        copy.RectTransform.Place(Vector2.Zero, new Vector2(100, 400), new Vector2(800, 120));
+
+        runtime.Click(500, 460);
+        runtime.Type("bby!");
+
+        Assert.Equal(("Bo", "Bobb"), (original.Text, copy.Text));
+        Assert.Equal(("Bo", "Bobb"), (original.TextLabel!.Text, copy.TextLabel!.Text));
+        Assert.NotSame(original.TextLabel, copy.TextLabel);
+        Assert.Equal((-1, 4), (original.TextLabel.CaretIndex, copy.TextLabel.CaretIndex));
+    }
+
+    [Fact]
     public void A_not_interactable_field_takes_no_focus()
     {
         var runtime = UiKit.Create();

@@ -7,17 +7,22 @@ namespace Snacklift.Engine.Tests.World;
 public sealed class WorldLabelTests
 {
     [Fact]
-    public void The_text_version_moves_only_when_the_text_changes()
+    public void The_change_count_moves_only_when_the_laid_out_text_changes()
     {
         var runtime = TestRuntime.Create();
         var label = new GameObject("Name").AddComponent<WorldLabel>();
-        var start = label.TextVersion;
+        var start = label.ChangeCount;
 
         label.Text = "";
-        Assert.Equal(start, label.TextVersion);
+        label.Color = Graphics.Color.Black;
+        label.FontSize = -1;
+        Assert.Equal(start, label.ChangeCount);
         label.Text = "Sam";
         label.Text = "Sam";
-        Assert.Equal(start + 1, label.TextVersion);
+        Assert.Equal(start + 1, label.ChangeCount);
+        label.FontSize = 0.5f;
+        label.Alignment = Snacklift.Engine.UI.HorizontalAlignment.Left;
+        Assert.Equal(start + 3, label.ChangeCount);
         label.Text = null!;
         Assert.Equal("", label.Text);
         Assert.Same(label, runtime.World.Labels[0]);

@@ -377,4 +377,27 @@ public sealed class AnimatorTests
         Assert.Equal([17L], lateRecorder.FramesOf("start"));
         Assert.Equal(2, rig.Runtime.World.Animators.Count);
     }
+
+    private sealed class Listener : Component
+    {
+        public int Ticks;
+
+        private void Tick() => Ticks++;
+    }
+
+    [Fact]
+    public void An_event_calls_every_component_that_has_the_method_also_ones_added_later()
+    {
+        var controller = new AnimatorController()
+            .AddState("Idle", new AnimationClip("Loop", 0.5f, loop: true).AddEvent(0.25f, "Tick"));
+        var rig = Build(controller);
+        rig.Runtime.Step(Step, 32);
+        Assert.Single(rig.Recorder.FramesOf("tick"));
+
+        var listener = rig.Body.AddComponent<Listener>();
+        rig.Runtime.Step(Step, 32);
+
+        Assert.Equal([16L, 48], rig.Recorder.FramesOf("tick"));
+        Assert.Equal(1, listener.Ticks);
+    }
 }

@@ -12,7 +12,11 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(string? fontPath, Snacklift.Engine.Diagnostics.ILogSink log)
     {
         Fonts = new FontLibrary(fontPath, log);
+        ui = new Ui.UiRenderer(Fonts, textures);
     }
+
+    private readonly TextureCache textures = new();
+    private readonly Ui.UiRenderer ui;
 
     public FontLibrary Fonts { get; }
 
@@ -22,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         Raylib.ClearBackground(Backdrop);
         painter.Begin();
+        ui.Draw(runtime);
         painter.End();
     }
 
@@ -34,6 +39,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         painter.Dispose();
+        textures.Dispose();
         Fonts.Dispose();
     }
 }

@@ -2,37 +2,67 @@ using Snacklift.Engine.Diagnostics;
 
 namespace Snacklift.Desktop.Rendering.Text;
 
-/// <summary>The font all text is drawn with: a file given on the command line, the system's sans-serif font, or Raylib's built-in font as the last resort.</summary>
+/// <summary>
+/// The fonts text is drawn with: a file given on the command line (for every weight), else the
+/// system's sans-serif font in regular and bold found through fontconfig, else Raylib's built-in
+/// font as the last resort.
+/// </summary>
 internal sealed class FontLibrary : IDisposable
 {
     public FontLibrary(string? requestedPath, ILogSink log)
     {
-        var path = requestedPath ?? FontLocator.FindSans();
-        if (path is not null)
-        {
-            try
-            {
-                Face = FontFace.Load(path);
-                log.Write($"Font: {path}.");
-                return;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                log.Write($"Font {path} could not be read ({e.Message}); using the built-in font.");
-            }
-        }
-        else
-        {
-            log.Write("No TrueType font found on the system (install fonts-dejavu-core or give --font); using the built-in font.");
-        }
-
-        Face = FontFace.BuiltIn();
+        Regular = Open(requestedPath ?? FontLocator.FindSans(bold: false), log);
+        Bold = requestedPath is not null ? Regular : Open(FontLocator.FindSans(bold: true), log, Regular);
     }
 
-    public FontFace Face { get; }
+    public FontFace Regular { get; }
 
-    /// <summary>Loads characters that appeared since the last call; between frames only. True when layouts must be redone.</summary>
-    public bool Refresh() => Face.Refresh();
+    public FontFace Bold { get; }
 
-    public void Dispose() => Face.Dispose();
+    public FontFace Face(bool bold) => bold ? Bold : Regular;
+
+    /// <summary>Loads characters that appeared since the last call; between frames only.</summary>
+    public void Refresh()
+    {
+        Regular.Refresh();
+        if (Bold != Regular)
+        {
+            Bold.Refresh();
+        }
+    }
+
+    public void Dispose()
+    {
+        Regular.Dispose();
+        if (Bold != Regular)
+        {
+            Bold.Dispose();
+        }
+    }
+
+    private static FontFace Open(string? path, ILogSink log, FontFace? fallback = null)
+    {
+        if (path is null)
+        {
+            if (fallback is not null)
+            {
+                return fallback;
+            }
+
+            log.Write("No TrueType font found on the system (install fonts-dejavu-core or give --font); using the built-in font.");
+            return FontFace.BuiltIn();
+        }
+
+        try
+        {
+            var face = FontFace.Load(path);
+            log.Write($"Font: {path}.");
+            return face;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Font {path} could not be read ({e.Message}); using {(fallback is null ? "the built-in font" : fallback.Name)}.");
+            return fallback ?? FontFace.BuiltIn();
+        }
+    }
 }

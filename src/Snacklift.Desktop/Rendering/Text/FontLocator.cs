@@ -5,27 +5,27 @@ namespace Snacklift.Desktop.Rendering.Text;
 /// <summary>Finds a TrueType font on the system through fontconfig, with a few well-known paths as a fallback.</summary>
 internal static class FontLocator
 {
-    private static readonly string[] KnownPaths =
+    private static readonly string[] KnownRegular =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+        "/System/Library/Fonts/Supplemental/Arial.ttf",
+        "C:\\Windows\\Fonts\\arial.ttf",
+    ];
+
+    private static readonly string[] KnownBold =
     [
         "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
         "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
         "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
         "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
         "C:\\Windows\\Fonts\\arialbd.ttf",
     ];
 
-    /// <summary>A bold sans-serif font file, or null when none is found.</summary>
-    public static string? FindSans()
-    {
-        var matched = AskFontconfig("sans-serif:bold");
-        if (matched is not null)
-        {
-            return matched;
-        }
-
-        return KnownPaths.FirstOrDefault(File.Exists);
-    }
+    /// <summary>A sans-serif font file (bold or regular), or null when none is found.</summary>
+    public static string? FindSans(bool bold) =>
+        AskFontconfig(bold ? "sans-serif:bold" : "sans-serif") ?? (bold ? KnownBold : KnownRegular).FirstOrDefault(File.Exists);
 
     private static string? AskFontconfig(string pattern)
     {

@@ -11,7 +11,9 @@ namespace Snacklift.Desktop.Rendering.Text;
 internal sealed unsafe class TextLayout
 {
     private PlacedGlyph[] glyphs = new PlacedGlyph[32];
-    private string? text;
+    private string text = "";
+    private long stamp = -1;
+    private FontFace? laidOutFace;
     private int faceVersion = -1;
     private int atlasSize;
     private float pixelSize;
@@ -19,6 +21,7 @@ internal sealed unsafe class TextLayout
     private float boxHeight;
     private bool wrap;
     private TextAnchor anchor;
+    private (float X, float Top) emptyCaret;
     private float lineSpacing;
 
     /// <summary>Glyphs placed, in pixels at <see cref="AtlasSize"/> (scale by <see cref="Scale"/> to the text's size).</summary>
@@ -40,24 +43,27 @@ internal sealed unsafe class TextLayout
     /// <summary>True when a character was missing from the atlases (it shows once they are rebuilt).</summary>
     public bool HadMissingGlyphs { get; private set; }
 
-    /// <summary>Lays the text out unless nothing changed since the last call.</summary>
+    /// <summary>
+    /// Lays the text out unless nothing changed since the last call. <paramref name="changeStamp"/>
+    /// moves whenever the text (or anything else about it) changed, so an unchanged label is not
+    /// even compared.
+    /// </summary>
     /// <param name="pixels">Text size in pixels (the font's em size).</param>
     /// <param name="width">Box width in pixels.</param>
     /// <param name="height">Box height in pixels.</param>
     /// <param name="lineSpacingFactor">Line height as a multiple of the text size.</param>
-    public void Update(FontFace face, string value, float pixels, float width, float height, bool wrapLines,
+    public void Update(FontFace face, string value, long changeStamp, float pixels, float width, float height, bool wrapLines,
         TextAnchor alignment, float lineSpacingFactor = 1.2f)
     {
-        var sameText = ReferenceEquals(value, text) || string.Equals(value, text, StringComparison.Ordinal);
-        if (sameText && face.Version == faceVersion && pixels == pixelSize && width == boxWidth && height == boxHeight
-            && wrapLines == wrap && alignment == anchor && lineSpacingFactor == lineSpacing
-            && !HadMissingGlyphs)
+        if (changeStamp == stamp && face == laidOutFace && face.Version == faceVersion && pixels == pixelSize && width == boxWidth
+            && height == boxHeight && wrapLines == wrap && alignment == anchor && lineSpacingFactor == lineSpacing && !HadMissingGlyphs)
         {
-            text = value;
             return;
         }
 
         text = value;
+        stamp = changeStamp;
+        laidOutFace = face;
         faceVersion = face.Version;
         pixelSize = pixels;
         boxWidth = width;
@@ -87,8 +93,11 @@ internal sealed unsafe class TextLayout
         var lastBreakGlyph = -1;
         var lastBreakX = 0f;
 
-        foreach (var rune in text!.EnumerateRunes())
+        var charIndex = 0;
+        foreach (var rune in text.EnumerateRunes())
         {
+            var at = charIndex;
+            charIndex += rune.Utf16SequenceLength;
             if (rune.Value == '\n')
             {
                 widest = MathF.Max(widest, x);
@@ -117,6 +126,7 @@ internal sealed unsafe class TextLayout
             {
                 lastBreakGlyph = Count;
                 lastBreakX = x;
+                AddSpace(at, x, y, advance);
                 x += advance;
                 continue;
             }
@@ -127,12 +137,14 @@ internal sealed unsafe class TextLayout
                 {
                     // Move the word after the last space to a new line.
                     widest = MathF.Max(widest, lastBreakX);
-                    var shift = glyphs[lastBreakGlyph].X;
+                    // The space itself stays at the end of the line; the word starts the next.
+                    var shift = lastBreakGlyph + 1 < Count ? glyphs[lastBreakGlyph + 1].PenX : x;
+                    lastBreakGlyph++;
                     Align(lineStart, lastBreakX, y, lastBreakGlyph);
                     y += lineHeight;
                     for (var i = lastBreakGlyph; i < Count; i++)
                     {
-                        glyphs[i] = glyphs[i] with { X = glyphs[i].X - shift, Y = glyphs[i].Y + lineHeight };
+                        glyphs[i] = glyphs[i] with { X = glyphs[i].X - shift, PenX = glyphs[i].PenX - shift, Y = glyphs[i].Y + lineHeight, LineTop = glyphs[i].LineTop + lineHeight };
                     }
 
                     x -= shift;
@@ -151,7 +163,7 @@ internal sealed unsafe class TextLayout
                 lastBreakGlyph = -1;
             }
 
-            Add(font, index, info, x, y, builtInScale);
+            Add(font, index, info, x, y, builtInScale, at, advance);
             x += advance;
         }
 
@@ -173,19 +185,18 @@ internal sealed unsafe class TextLayout
         down += (lineHeight - atlasSize) / 2f;
         for (var i = 0; i < Count; i++)
         {
-            glyphs[i] = glyphs[i] with { Y = glyphs[i].Y + down };
+            glyphs[i] = glyphs[i] with { Y = glyphs[i].Y + down, LineTop = glyphs[i].LineTop + down };
         }
+
+        var across = boxWidth / scale;
+        emptyCaret = (anchor.Across switch { 1 => across / 2f, 2 => across, _ => 0f }, down);
     }
 
     private static GlyphInfo Glyph(Font font, int index) => font.Glyphs[index];
 
-    private void Add(Font font, int index, GlyphInfo info, float x, float y, float builtInScale)
+    private void Add(Font font, int index, GlyphInfo info, float x, float y, float builtInScale, int at, float advance)
     {
         var rec = font.Recs[index];
-        if (rec.Width <= 0 || rec.Height <= 0)
-        {
-            return;
-        }
 
         var padding = font.GlyphPadding;
         var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + (2 * padding), rec.Height + (2 * padding));
@@ -197,10 +208,52 @@ internal sealed unsafe class TextLayout
         glyphs[Count++] = new PlacedGlyph(
             x + ((info.OffsetX - padding) * builtInScale),
             y + ((info.OffsetY - padding) * builtInScale),
-            source.Width * builtInScale,
-            source.Height * builtInScale,
-            source);
+            rec.Width <= 0 ? 0 : source.Width * builtInScale,
+            rec.Height <= 0 ? 0 : source.Height * builtInScale,
+            source,
+            at,
+            x,
+            advance,
+            y);
     }
+
+    // Spaces are kept (with no picture) so the caret can find them.
+    private void AddSpace(int at, float x, float y, float advance)
+    {
+        if (Count == glyphs.Length)
+        {
+            Array.Resize(ref glyphs, glyphs.Length * 2);
+        }
+
+        glyphs[Count++] = new PlacedGlyph(x, y, 0, 0, default, at, x, advance, y);
+    }
+
+    /// <summary>
+    /// Where a caret before the UTF-16 index <paramref name="index"/> goes: its x and the top of its
+    /// line, in the text's pixels from the box's top-left; the line's height is <see cref="LineHeight"/>.
+    /// </summary>
+    public (float X, float Top) CaretAt(int index)
+    {
+        var scale = Scale;
+        if (Count == 0)
+        {
+            return (emptyCaret.X * scale, emptyCaret.Top * scale);
+        }
+
+        for (var i = 0; i < Count; i++)
+        {
+            if (glyphs[i].Char >= index)
+            {
+                return (glyphs[i].PenX * scale, glyphs[i].LineTop * scale);
+            }
+        }
+
+        var last = glyphs[Count - 1];
+        return ((last.PenX + last.Advance) * scale, last.LineTop * scale);
+    }
+
+    /// <summary>Height of the caret (the em square), in the text's pixels.</summary>
+    public float CaretHeight => atlasSize * Scale;
 
     /// <summary>Moves the glyphs of one line (from <paramref name="first"/> up to <paramref name="end"/>) across the box.</summary>
     private void Align(int first, float lineWidth, float y, int end = -1)
@@ -225,7 +278,7 @@ internal sealed unsafe class TextLayout
 
         for (var i = first; i < end; i++)
         {
-            glyphs[i] = glyphs[i] with { X = glyphs[i].X + shift };
+            glyphs[i] = glyphs[i] with { X = glyphs[i].X + shift, PenX = glyphs[i].PenX + shift };
         }
     }
 }

@@ -18,6 +18,11 @@ internal static class TextPainter
         var scale = layout.Scale;
         foreach (var glyph in layout.Glyphs)
         {
+            if (glyph.Width <= 0)
+            {
+                continue;
+            }
+
             UiPainter.Glyph(frame, glyph.X * scale, glyph.Y * scale, glyph.Width * scale, glyph.Height * scale, texture, glyph.Source, color);
         }
     }

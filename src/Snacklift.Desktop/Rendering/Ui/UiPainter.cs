@@ -76,8 +76,7 @@ internal sealed unsafe class UiPainter : IDisposable
         var half = size / 2f;
         radius = Math.Clamp(radius, 0, MathF.Min(half.X, half.Y));
         var z = ShapeCode.Pack(half.X, 1f, ellipse);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Wedge(frame, size, startDegrees, sweepDegrees, new WedgeStyle(false, new System.Numerics.Vector3(half, radius), z, top, bottom));
+        Wedge(frame, size, startDegrees, sweepDegrees, Rlgl.GetTextureIdDefault(), new WedgeStyle(false, new System.Numerics.Vector3(half, radius), z, top, bottom));
     }
 
     /// <summary>A textured quad: the part <paramref name="part"/> of the element, sampling the same part of <paramref name="source"/> (texture pixels).</summary>
@@ -107,8 +106,7 @@ internal sealed unsafe class UiPainter : IDisposable
             return;
         }
 
-        Rlgl.SetTexture(texture.Id);
-        Wedge(frame, size, startDegrees, sweepDegrees, new WedgeStyle(true, default, 0, tint, tint));
+        Wedge(frame, size, startDegrees, sweepDegrees, texture.Id, new WedgeStyle(true, default, 0, tint, tint));
     }
 
     /// <summary>A glyph or other textured rectangle at element-local pixels (x, y, w, h).</summary>
@@ -163,11 +161,17 @@ internal sealed unsafe class UiPainter : IDisposable
     /// Triangles from the element's centre covering the sweep, clipped to the element's square of
     /// fractions: each step of at most 15° is a triangle (centre, edge point, edge point).
     /// </summary>
-    private static void Wedge(in ScreenFrame frame, Vector2 size, float startDegrees, float sweepDegrees, in WedgeStyle style)
+    private static void Wedge(in ScreenFrame frame, Vector2 size, float startDegrees, float sweepDegrees, uint texture, in WedgeStyle style)
     {
         sweepDegrees = Math.Clamp(sweepDegrees, -360f, 360f);
         var steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(sweepDegrees) / 15f));
+
+        // Switching the batch to triangles resets its texture, and so does a flush on a full
+        // batch: switch first (an empty begin and end), then set the texture.
         Rlgl.CheckRenderBatchLimit(steps * 3);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.End();
+        Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Triangles);
         var previous = EdgePoint(startDegrees);
         for (var i = 1; i <= steps; i++)

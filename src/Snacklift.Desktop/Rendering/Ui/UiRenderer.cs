@@ -1,0 +1,242 @@
+using System.Numerics;
+using Raylib_cs;
+using Snacklift.Desktop.Rendering.Text;
+using Snacklift.Engine.Running;
+using Snacklift.Engine.Scene;
+using Snacklift.Engine.UI;
+using Image = Snacklift.Engine.UI.Image;
+
+namespace Snacklift.Desktop.Rendering.Ui;
+
+/// <summary>
+/// Draws the UI model in the order of the runtime's draw list, letterboxed into the window:
+/// images as shaded, rounded panels or as pictures, with their fills; labels with the TrueType
+/// font, laid out again only when they change; buttons in the tint and squeeze of their state;
+/// group opacity; masks as scissor rectangles.
+/// </summary>
+internal sealed class UiRenderer(FontLibrary fonts, TextureCache textures)
+{
+    private readonly Dictionary<Label, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Label> gone = [];
+    private long frame;
+    private bool scissorOn;
+    private UiRect scissor;
+
+    public void Draw(Runtime runtime)
+    {
+        var items = runtime.Ui.CollectDrawList();
+        var mapping = runtime.Ui.Mapping;
+        frame++;
+        foreach (ref readonly var item in items)
+        {
+            if (item.IsInvisible)
+            {
+                continue;
+            }
+
+            Clip(item, mapping);
+            switch (item.Graphic)
+            {
+                case Image image:
+                    DrawImage(item, image, mapping);
+                    break;
+                case Label label:
+                    DrawLabel(item, label, mapping);
+                    break;
+            }
+        }
+
+        Clip(default, mapping);
+        if (frame % 600 == 0)
+        {
+            ForgetDestroyedLabels();
+        }
+    }
+
+    private static ScreenFrame FrameOf(UiQuad quad, ScreenMapping mapping, out Vector2 size)
+    {
+        var topLeft = mapping.ReferenceToScreen(quad.TopLeft);
+        var across = mapping.ReferenceToScreen(quad.TopRight) - topLeft;
+        var down = mapping.ReferenceToScreen(quad.BottomLeft) - topLeft;
+        size = new Vector2(across.Length(), down.Length());
+        return new ScreenFrame(
+            topLeft,
+            size.X > 0 ? across / size.X : Vector2.UnitX,
+            size.Y > 0 ? down / size.Y : Vector2.UnitY);
+    }
+
+    private void DrawImage(in UiDrawItem item, Image image, ScreenMapping mapping)
+    {
+        var color = ColorBytes.From(item.Color);
+        if (image.Picture is { } picture)
+        {
+            var frame = FrameOf(item.Map(image.GetPictureRect()), mapping, out var size);
+            var texture = textures.Get(picture);
+            var whole = new Rectangle(0, 0, picture.Width, picture.Height);
+            if (image.TryGetLinearFill(out var shown))
+            {
+                UiPainter.Textured(frame, size, PartOf(shown), texture, whole, color);
+            }
+            else
+            {
+                UiPainter.TexturedWedge(frame, size, image.RadialStartDegrees, image.RadialSweepDegrees, texture, color);
+            }
+
+            return;
+        }
+
+        DrawPanel(item, image, mapping, color);
+    }
+
+    private static void DrawPanel(in UiDrawItem item, Image image, ScreenMapping mapping, Color color)
+    {
+        var style = image.Style;
+        var frame = FrameOf(item.Quad, mapping, out var size);
+        var unit = UnitPixels(item, mapping);
+        var ellipse = style.Shape == PanelShape.Circle;
+        var radius = style.Shape == PanelShape.RoundedRectangle ? style.CornerRadius * unit : 0f;
+        var linear = image.TryGetLinearFill(out var shown);
+        var part = PartOf(shown);
+
+        if (style.HasShadow)
+        {
+            var shadow = ColorBytes.From(style.ShadowColor, item.Opacity);
+            var offset = style.ShadowOffset * unit;
+            UiPainter.Shape(frame.Moved(offset), size, Part.Whole, radius, MathF.Max(1f, style.ShadowSoftness * unit), ellipse, shadow, shadow);
+        }
+
+        var inner = frame;
+        var innerSize = size;
+        var innerRadius = radius;
+        if (style.HasOutline)
+        {
+            var outline = ColorBytes.From(style.OutlineColor, item.Opacity);
+            var width = MathF.Min(style.OutlineWidth * unit, MathF.Min(size.X, size.Y) / 2f);
+            if (linear)
+            {
+                UiPainter.Shape(frame, size, part, radius, 1f, ellipse, outline, outline);
+            }
+            else
+            {
+                UiPainter.ShapeWedge(frame, size, image.RadialStartDegrees, image.RadialSweepDegrees, radius, ellipse, outline, outline);
+            }
+
+            inner = frame.Inset(width, width);
+            innerSize = size - new Vector2(2 * width);
+            innerRadius = MathF.Max(0, radius - width);
+        }
+
+        var top = ColorBytes.From(style.TopColor(item.Color));
+        var bottom = ColorBytes.From(style.BottomColor(item.Color));
+        if (linear)
+        {
+            UiPainter.Shape(inner, innerSize, part, innerRadius, 1f, ellipse, top, bottom);
+        }
+        else
+        {
+            UiPainter.ShapeWedge(inner, innerSize, image.RadialStartDegrees, image.RadialSweepDegrees, innerRadius, ellipse, top, bottom);
+        }
+    }
+
+    private void DrawLabel(in UiDrawItem item, Label label, ScreenMapping mapping)
+    {
+        var frame = FrameOf(item.Quad, mapping, out var size);
+        var unit = UnitPixels(item, mapping);
+        var pixels = label.FontSize * unit;
+        if (pixels < 2f || size.X <= 0)
+        {
+            return;
+        }
+
+        if (!layouts.TryGetValue(label, out var layout))
+        {
+            layout = new TextLayout();
+            layouts[label] = layout;
+        }
+
+        var face = fonts.Face(label.Bold);
+        var anchor = new TextAnchor((byte)label.HorizontalAlignment, (byte)label.VerticalAlignment);
+        layout.Update(face, label.Text, label.ChangeCount, pixels, size.X, size.Y, label.Wrap, anchor);
+
+        if (label.HasShadow)
+        {
+            TextPainter.Draw(frame.Moved(label.ShadowOffset * unit), layout, face, ColorBytes.From(label.ShadowColor, item.Opacity));
+        }
+
+        if (label.HasOutline)
+        {
+            // Eight offset copies under the text make a solid rim at the sizes a HUD uses.
+            var outline = ColorBytes.From(label.OutlineColor, item.Opacity);
+            var width = label.OutlineWidth * unit;
+            for (var i = 0; i < 8; i++)
+            {
+                var angle = i * (MathF.PI / 4f);
+                var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * width;
+                TextPainter.Draw(frame.Moved(offset), layout, face, outline);
+            }
+        }
+
+        var color = ColorBytes.From(item.Color);
+        TextPainter.Draw(frame, layout, face, color);
+
+        var caret = label.CaretIndex;
+        if (caret >= 0)
+        {
+            var (x, top) = layout.CaretAt(caret);
+            var caretFrame = frame.Inset(x, top);
+            UiPainter.Shape(caretFrame, new Vector2(MathF.Max(2f, pixels * 0.08f), layout.CaretHeight), Part.Whole, 1f, 1f, false, color, color);
+        }
+    }
+
+    /// <summary>Screen pixels per element unit (for font sizes, radii, outline widths).</summary>
+    private static float UnitPixels(in UiDrawItem item, ScreenMapping mapping)
+    {
+        var scale = item.Scale;
+        return MathF.Sqrt(MathF.Abs(scale.X * scale.Y)) * mapping.Scale;
+    }
+
+    private static Part PartOf(UiRect shown) => new(shown.X, shown.Y, shown.Right, shown.Bottom);
+
+    /// <summary>Sets the scissor to the item's mask (or none); Raylib flushes the batch when it changes.</summary>
+    private void Clip(in UiDrawItem item, ScreenMapping mapping)
+    {
+        var wanted = item.Graphic is not null && item.IsClipped;
+        var rect = wanted ? mapping.ReferenceToScreen(item.Clip) : default;
+        if (wanted == scissorOn && rect == scissor)
+        {
+            return;
+        }
+
+        if (scissorOn)
+        {
+            Raylib.EndScissorMode();
+        }
+
+        scissorOn = wanted;
+        scissor = rect;
+        if (wanted)
+        {
+            var x = (int)MathF.Floor(rect.X);
+            var y = (int)MathF.Floor(rect.Y);
+            Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(rect.Right) - x, (int)MathF.Ceiling(rect.Bottom) - y);
+        }
+    }
+
+    private void ForgetDestroyedLabels()
+    {
+        foreach (var label in layouts.Keys)
+        {
+            if (label.IsDestroyed)
+            {
+                gone.Add(label);
+            }
+        }
+
+        foreach (var label in gone)
+        {
+            layouts.Remove(label);
+        }
+
+        gone.Clear();
+    }
+}

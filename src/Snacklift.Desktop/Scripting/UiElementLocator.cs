@@ -10,6 +10,19 @@ internal sealed class UiElementLocator(Runtime runtime) : IElementLocator
 {
     public Vector2? Locate(string name)
     {
+        var found = FindActive(runtime, name);
+        if (found is not { RectTransform: { } rect } || found.GetComponentInParent<Canvas>() is not { } canvas)
+        {
+            return null;
+        }
+
+        var mapping = ScreenMapping.From(runtime.Screen);
+        return mapping.ReferenceToScreen(canvas.GetReferenceCenter(rect));
+    }
+
+    /// <summary>The active object named <paramref name="name"/> (or at the path a/b), searched depth first; null when none.</summary>
+    public static GameObject? FindActive(Runtime runtime, string name)
+    {
         var found = runtime.ActiveScene.Find(name);
         if (found is null && !name.Contains('/', StringComparison.Ordinal))
         {
@@ -23,13 +36,7 @@ internal sealed class UiElementLocator(Runtime runtime) : IElementLocator
             }
         }
 
-        if (found is not { ActiveInHierarchy: true, RectTransform: { } rect } || found.GetComponentInParent<Canvas>() is not { } canvas)
-        {
-            return null;
-        }
-
-        var mapping = ScreenMapping.From(runtime.Screen);
-        return mapping.ReferenceToScreen(canvas.GetReferenceCenter(rect));
+        return found is { ActiveInHierarchy: true } ? found : null;
     }
 
     // Depth first, active objects only, the first match wins.

@@ -1,0 +1,65 @@
+namespace Snacklift.Desktop.Tests.EndToEnd;
+
+/// <summary>The gallery scene in a window: drawn widgets at their places, and a scripted press reaching a handler.</summary>
+public sealed class GalleryTests
+{
+    // The gallery's main button: 600 × 170 reference units, 110 above the bottom, centred; at
+    // 540 × 960 one reference unit is half a pixel, so its centre is at (270, 862).
+    private const int ConvertX = 270;
+    private const int ConvertY = 862;
+
+    [DisplayFact]
+    public void A_scripted_press_on_the_main_button_runs_its_handler_and_the_button_is_drawn_in_its_colour()
+    {
+        using var folder = new TempFolder();
+        var script = folder.File("press.txt");
+        File.WriteAllText(script, """
+            # press the main button twice, then look
+            5 click Btn_Convert
+            9 click Btn_Convert
+            12 click Btn_Locked
+            14 screenshot pressed.png
+            """.Replace("pressed.png", folder.File("pressed.png"), StringComparison.Ordinal));
+
+        var run = GameProcess.RunWindowed("--temp-save", "--step", "0.0166667", "--seed", "3", "--scene", "gallery",
+            "--script", script, "--frames", "20", "--screenshot", folder.File("last.png"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(run.Logged("Scene gallery loaded."), run.ToString());
+        Assert.True(run.Logged("Gallery -> Click_Convert 1"), run.ToString());
+        Assert.True(run.Logged("Gallery -> Click_Convert 2"), run.ToString());
+        Assert.DoesNotContain(run.Output, line => line.Contains("Click_Convert 3", StringComparison.Ordinal));
+
+        var shot = Png.Load(folder.File("last.png"));
+        Assert.Equal((540, 960), (shot.Width, shot.Height));
+
+        // Orange (#ff9f1c, shaded lighter at the top and darker at the bottom) clear of the label.
+        foreach (var (x, y) in new[] { (ConvertX - 115, ConvertY - 22), (ConvertX + 115, ConvertY + 22) })
+        {
+            var (r, g, b) = shot.At(x, y);
+            Assert.True(r > 200 && g is > 110 and < 200 && b < 90, $"pixel ({x}, {y}) is ({r}, {g}, {b}), not the button's orange");
+        }
+
+        // Outside the button: the backdrop.
+        Assert.True(shot.IsNear(ConvertX, 950, (38, 44, 66)), $"backdrop pixel is {shot.At(ConvertX, 950)}");
+        Assert.True(File.Exists(folder.File("pressed.png")));
+    }
+
+    [DisplayFact]
+    public void The_layout_letterboxes_into_a_wide_window()
+    {
+        using var folder = new TempFolder();
+
+        var run = GameProcess.RunWindowed("--temp-save", "--step", "0.0166667", "--frames", "4", "--size", "1200x900",
+            "--screenshot", folder.File("wide.png"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var shot = Png.Load(folder.File("wide.png"));
+
+        // 1080 × 1920 scaled by 900/1920 is 506 px wide, centred: the margins are backdrop, the
+        // button's centre is at the window's centre across and 808 px down.
+        Assert.True(shot.IsNear(100, 450, (38, 44, 66)), $"margin pixel is {shot.At(100, 450)}");
+        var (r, g, b) = shot.At(600 - 108, 808 + 21);
+        Assert.True(r > 200 && g is > 110 and < 200 && b < 90, $"button pixel is ({r}, {g}, {b})");
+    }
+}

@@ -1,0 +1,9 @@
+namespace Snacklift.Engine.Storage;
+
+/// <summary>The platform families whose data folders differ.</summary>
+internal enum DataPlatform
+{
+    Unix,
+    Windows,
+    MacOS,
+}

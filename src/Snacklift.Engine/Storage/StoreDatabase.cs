@@ -17,7 +17,7 @@ internal sealed class StoreDatabase : IDisposable
         "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
 
     private readonly SqliteConnection connection;
-    private SqliteCommand? upsert;
+    private CommitStatements? statements;
 
     private StoreDatabase(SqliteConnection connection) => this.connection = connection;
 
@@ -138,40 +138,25 @@ internal sealed class StoreDatabase : IDisposable
         return skipped;
     }
 
-    /// <summary>Writes the batch in one transaction; all of it is durable when this returns.</summary>
-    public void Commit(IReadOnlyDictionary<string, StoredValue> batch)
+    /// <summary>
+    /// Writes the batch in one transaction; all of it is durable when this returns. Runs on
+    /// prepared statements through SQLite's own API so that a commit allocates nothing: the writer's
+    /// garbage would otherwise pause the main thread now and then.
+    /// </summary>
+    public void Commit(Dictionary<string, StoredValue> batch)
     {
-        if (upsert is null)
-        {
-            upsert = connection.CreateCommand();
-            upsert.CommandText = UpsertSql;
-            upsert.Parameters.Add("$key", SqliteType.Text);
-            upsert.Parameters.Add("$kind", SqliteType.Integer);
-            upsert.Parameters.Add("$value", SqliteType.Integer);
-            upsert.Prepare();
-        }
-
-        using var tx = connection.BeginTransaction(deferred: false);
-        upsert.Transaction = tx;
-        var (key, kind, value) = (upsert.Parameters[0], upsert.Parameters[1], upsert.Parameters[2]);
-        foreach (var (k, v) in batch)
-        {
-            key.Value = k;
-            kind.Value = (long)v.Kind;
-            (value.SqliteType, value.Value) = v.Kind switch
-            {
-                StoredValueKind.Integer => (SqliteType.Integer, (object)(long)v.Integer),
-                StoredValueKind.Float => (SqliteType.Integer, (long)BitConverter.SingleToInt32Bits(v.Float)),
-                _ => (SqliteType.Text, v.Text!),
-            };
-            upsert.ExecuteNonQuery();
-        }
-        tx.Commit();
+        statements ??= new CommitStatements(connection.Handle!, UpsertSql);
+        statements.Commit(batch);
     }
 
     /// <summary>Folds the write-ahead log into the file; <paramref name="truncate"/> also empties the log (on close).</summary>
-    public void Checkpoint(bool truncate) =>
-        Execute(connection, truncate ? "PRAGMA wal_checkpoint(TRUNCATE)" : "PRAGMA wal_checkpoint(PASSIVE)");
+    public void Checkpoint(bool truncate)
+    {
+        var db = connection.Handle!;
+        var rc = raw.sqlite3_wal_checkpoint_v2(db, null, truncate ? raw.SQLITE_CHECKPOINT_TRUNCATE : raw.SQLITE_CHECKPOINT_PASSIVE, out _, out _);
+        if (rc != raw.SQLITE_OK)
+            throw CommitStatements.Error(db, rc);
+    }
 
     /// <summary>Copies the whole database to <paramref name="path"/> with SQLite's backup API, as a plain rollback-journal file.</summary>
     public void BackupTo(string path)
@@ -184,7 +169,7 @@ internal sealed class StoreDatabase : IDisposable
 
     public void Dispose()
     {
-        upsert?.Dispose();
+        statements?.Dispose();
         connection.Dispose();
     }
 

@@ -41,16 +41,16 @@ internal static class StoreOpener
         Guard(options, connector.Files, () =>
         {
             var files = connector.Files;
-            string message;
+            string message = $"Your save file was damaged ({damage.Reason}) and was moved, unchanged, to {damage.MovedAsidePath}. ";
             if (restoreBackup)
             {
                 connector.PlaceBackup();
-                message = $"Restored the backup from {Describe(damage.BackupTime!.Value)}. The damaged save is kept at {damage.MovedAsidePath}.";
+                message += $"The backup from {Describe(damage.BackupTime!.Value)} was restored.";
             }
             else
             {
                 connector.CreateFresh();
-                message = $"Started a new game. The damaged save is kept at {damage.MovedAsidePath}.";
+                message += "A new game was started.";
             }
             Log(options, message);
             var db = StoreDatabase.OpenExisting(files.Database);
@@ -83,12 +83,15 @@ internal static class StoreOpener
         var hadWal = File.Exists(files.Wal);
         var hadShm = File.Exists(files.Shm);
         StoreDatabase? db = null;
+        Dictionary<string, StoredValue>? values = null;
         FileCondition condition;
         string reason;
         try
         {
             db = StoreDatabase.OpenExisting(files.Database);
             (condition, reason) = db.Check();
+            if (condition == FileCondition.Good)
+                values = Load(db, options); // damage the quick check missed shows here
         }
         catch (SqliteException e) when (e.SqliteErrorCode is 5 or 6)
         {
@@ -107,7 +110,7 @@ internal static class StoreOpener
         switch (condition)
         {
             case FileCondition.Good:
-                return Ready(connector, db!, options, takeBackup: true, "", null);
+                return Ready(connector, db!, values!, options, takeBackup: true, "", null);
             case FileCondition.Newer:
                 db!.Dispose();
                 connector.Dispose();
@@ -160,9 +163,12 @@ internal static class StoreOpener
 
     /// <summary>Opens the checked file for writing, loads it and (at a clean start) backs it up.</summary>
     private static StoreOpenResult Ready(StoreConnector connector, StoreDatabase db, StoreOptions options,
-        bool takeBackup, string message, StoreDamage? damage)
+        bool takeBackup, string message, StoreDamage? damage) =>
+        Ready(connector, db, Load(db, options), options, takeBackup, message, damage);
+
+    /// <summary>Reads every value; the connection is closed when that fails.</summary>
+    private static Dictionary<string, StoredValue> Load(StoreDatabase db, StoreOptions options)
     {
-        var files = connector.Files;
         var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         List<string> skipped;
         try
@@ -175,8 +181,14 @@ internal static class StoreOpener
             throw;
         }
         if (skipped.Count > 0)
-            Log(options, $"Ignored {skipped.Count} entries of {files.Database} whose type this version does not know (the first is '{skipped[0]}').");
+            Log(options, $"Ignored {skipped.Count} entries of {db.Path} whose type this version does not know (the first is '{skipped[0]}').");
+        return values;
+    }
 
+    private static StoreOpenResult Ready(StoreConnector connector, StoreDatabase db, Dictionary<string, StoredValue> values,
+        StoreOptions options, bool takeBackup, string message, StoreDamage? damage)
+    {
+        var files = connector.Files;
         StoreFault? fault = null;
         StoreDatabase? writable = db;
         try

@@ -121,17 +121,31 @@ internal sealed class StoreWriter
         while (TakeBatch(out var stop))
         {
             var error = Write();
-            var ok = error is null;
-            CommittedBatch? batch = ok && Committed is not null ? new CommittedBatch(sequence + 1, [.. working]) : null;
+            if (error is null)
+                Announce();
             Settle(error);
-            if (batch is not null)
-                Committed?.Invoke(batch);
-            if (ok)
+            if (error is null)
                 MaybeCheckpoint();
             else if (stop)
                 break;
         }
         Close();
+    }
+
+    /// <summary>Tells the hook about a durable batch before Flush returns, so a flushed batch has always been announced.</summary>
+    private void Announce()
+    {
+        if (Committed is not { } handlers)
+            return;
+        try
+        {
+            handlers(new CommittedBatch(Sequence + 1, [.. working]));
+        }
+        catch (Exception e)
+        {
+            // A diagnostics hook must not stop the saving.
+            log.Enqueue($"A committed-batch handler failed: {e.Message}");
+        }
     }
 
     /// <summary>Waits until a batch is due and swaps it into <see cref="working"/>; false when stopping with nothing left.</summary>
@@ -229,9 +243,9 @@ internal sealed class StoreWriter
         if (++commitsSinceCheckpoint < options.CheckpointEveryCommits || db is null)
             return;
         commitsSinceCheckpoint = 0;
-        CheckpointStarting?.Invoke(Sequence);
         try
         {
+            CheckpointStarting?.Invoke(Sequence);
             db.Checkpoint(truncate: false);
             if (checkpointFailing)
                 log.Enqueue($"Checkpoints of {connector.Files.Database} work again.");

@@ -69,7 +69,7 @@ public sealed class StoreDamageTests : IDisposable
 
         Assert.Equal(StoreOpenStatus.Ready, result.Status);
         Assert.Equal(folder.File(Aside), result.Damage!.MovedAsidePath);
-        Assert.Contains(withBackup ? "Restored the backup" : "new game", result.Message, StringComparison.Ordinal);
+        Assert.Contains(withBackup ? "was restored" : "A new game was started", result.Message, StringComparison.Ordinal);
         using var store = result.Store!;
         Assert.Equal(withBackup ? 7 : 0, store.GetInt("coins"));
     }

@@ -53,7 +53,7 @@ public class StoreBenchmarks
             Console.WriteLine(
                 $"// Slowest main-thread call in the burst: {Micros(Max(recorded)):0.0} us in all {invocations} invocations, " +
                 $"{Micros(Max(steady)):0.0} us after the first {WarmInvocations}; {slowCalls} of {burstCalls} calls took 1 ms or more; " +
-                $"{store.CommittedBatches} batches committed; {GC.CollectionCount(0) - collectionsAtStart} gen0 collections");
+                $"{store.CommittedBatches} batches committed; {GC.CollectionCount(0) - collectionsAtStart} collections (the harness forces one per iteration)");
         }
     }
 

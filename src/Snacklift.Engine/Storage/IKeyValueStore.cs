@@ -17,10 +17,13 @@ public interface IKeyValueStore
     /// <summary>The text under <paramref name="key"/>, or <paramref name="defaultValue"/> when absent or of another type.</summary>
     string GetString(string key, string defaultValue = "");
 
+    /// <summary>Stores an integer under <paramref name="key"/>, replacing a value of any type.</summary>
     void SetInt(string key, int value);
 
+    /// <summary>Stores a float under <paramref name="key"/>, replacing a value of any type.</summary>
     void SetFloat(string key, float value);
 
+    /// <summary>Stores text under <paramref name="key"/>, replacing a value of any type.</summary>
     void SetString(string key, string value);
 
     /// <summary>True when a value of any type is stored under <paramref name="key"/>.</summary>

@@ -236,10 +236,11 @@ internal static class StoreOpener
             Directory.CreateDirectory(scratch);
             try
             {
+                // Copied by content, so the copies are writable even when the originals are not.
                 var copy = Path.Combine(scratch, "save.db");
-                File.Copy(files.Database, copy);
+                CopyContent(files.Database, copy);
                 if (File.Exists(files.Wal))
-                    File.Copy(files.Wal, copy + "-wal");
+                    CopyContent(files.Wal, copy + "-wal");
                 using var db = StoreDatabase.OpenExisting(copy);
                 FileCondition condition;
                 string reason;
@@ -303,6 +304,13 @@ internal static class StoreOpener
             File.Delete(files.Wal);
         if (!hadShm && File.Exists(files.Shm) && new FileInfo(files.Shm).Length == 0)
             File.Delete(files.Shm);
+    }
+
+    private static void CopyContent(string from, string to)
+    {
+        using var source = new FileStream(from, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var target = new FileStream(to, FileMode.CreateNew, FileAccess.Write);
+        source.CopyTo(target);
     }
 
     private static string DamageReason(SqliteException e) =>

@@ -79,7 +79,11 @@ public sealed class StoreFaultTests
         Assert.Equal(2, store.GetInt("coins"));
         store.SetInt("coins", 3); // changes go on piling up in memory
 
+        using var committed = new ManualResetEventSlim();
+        store.BatchCommitted += _ => committed.Set();
+        store.EndFrame();
         File.Delete(filler);
+        Assert.True(committed.Wait(Wait), "the writer's own retry commits once space is free");
         Assert.True(store.TryFlush(Wait));
         Assert.Null(store.Fault);
         store.Dispose();
@@ -117,10 +121,17 @@ public sealed class StoreFaultTests
         });
     }
 
+    /// <summary>Sets the mode of the folder and everything in it (files without execute), as a read-only mount would.</summary>
     private static void SetMode(string path, UnixFileMode mode)
     {
-        if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(path, mode);
+        if (OperatingSystem.IsWindows())
+            return;
+        foreach (var dir in Directory.GetDirectories(path, "*", SearchOption.AllDirectories).Prepend(path))
+        {
+            File.SetUnixFileMode(dir, mode);
+            foreach (var file in Directory.GetFiles(dir))
+                File.SetUnixFileMode(file, mode & ~UnixFileMode.UserExecute);
+        }
     }
 
     private static void FillDisk(string path)

@@ -160,6 +160,7 @@ internal sealed class StoreWriter
                 {
                     if (stop)
                         return false;
+                    flushRequested = false; // nothing left to hurry
                     idle = true;
                     Monitor.Wait(gate);
                     idle = false;
@@ -172,7 +173,7 @@ internal sealed class StoreWriter
                     : options.Clock.GetElapsedTime(options.Clock.GetTimestamp(), nextRetry).TotalSeconds;
                 if (due <= 0)
                     break;
-                Monitor.Wait(gate, TimeSpan.FromSeconds(due));
+                Monitor.Wait(gate, TimeSpan.FromSeconds(Math.Min(due, 3600))); // Wait takes at most int.MaxValue ms
             }
             (pending, working) = (working, pending);
             flushRequested = false;

@@ -26,35 +26,37 @@ internal static class GalleryScene
         Shortcuts = [new KeyShortcut(Key.C, ConvertButton, "Convert (the gallery's main button)")],
     };
 
+    // The 3D band (characters) lies between the lift-power bar and the dials, 600..1000 units down.
     private static readonly Color Ink = Color.FromHex("#1b2440");
     private static readonly Color Card = Color.FromHex("#26335c");
     private static readonly Color Cream = Color.FromHex("#fff6e5");
 
     private static void Build(Runtime runtime)
     {
+        GalleryWorld.Build();
         var canvas = Canvas.Create("Gallery");
         var root = canvas.Transform;
         var motion = canvas.GameObject.AddComponent<GalleryMotion>();
         var counter = canvas.GameObject.AddComponent<GalleryCounter>();
 
         TopBar(root, motion);
-        var title = UiBuilder.AddLabel("Title", root, "Snacklift gallery", 84, Cream);
+        var title = UiBuilder.AddLabel("Title", root, "Snacklift gallery", 76, Cream);
         title.Bold = true;
         title.OutlineWidth = 5;
         title.OutlineColor = Ink;
         title.ShadowOffset = new Vector2(0, 6);
-        Top(title.RectTransform, 215, new Vector2(1000, 100));
+        Top(title.RectTransform, 210, new Vector2(1000, 90));
 
         Buttons(root);
         Fills(root, motion);
         TextAndLists(root, motion);
 
-        var taps = UiBuilder.AddLabel("Taps", root, "Taps: 0", 44, Cream);
-        Top(taps.RectTransform, 1570, new Vector2(600, 56));
+        var taps = UiBuilder.AddLabel("Taps", root, "Taps: 0", 38, Cream);
+        Top(taps.RectTransform, 1638, new Vector2(600, 48));
         counter.text_Taps = taps;
 
         var convert = UiBuilder.AddButton(ConvertButton, root, ConvertColor, PanelStyle.Rounded(56).Shaded(0.25f).Outlined(6, Color.FromHex("#c2570c")).WithShadow(12), "CONVERT", 72);
-        convert.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(600, 170));
+        convert.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(600, 170));
         var convertText = convert.GetComponentInChildren<Label>()!;
         convertText.Bold = true;
         convertText.OutlineWidth = 4;
@@ -87,14 +89,14 @@ internal static class GalleryScene
     private static void Buttons(Transform root)
     {
         var row = UiBuilder.AddElement("Buttons", root);
-        Top(row, 340, new Vector2(1000, 140));
+        Top(row, 315, new Vector2(1000, 130));
         var style = PanelStyle.Rounded(36).Shaded(0.25f).WithShadow(8);
         var shop = UiBuilder.AddButton("Btn_Shop", row, Color.FromHex("#3a86ff"), style, "Shop", 52);
-        shop.RectTransform.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(310, 130));
+        shop.RectTransform.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(310, 120));
         var boost = UiBuilder.AddButton("Btn_Boost", row, Color.FromHex("#8f4ff0"), style, "Boost ×2", 52);
-        boost.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(310, 130));
+        boost.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(310, 120));
         var locked = UiBuilder.AddButton("Btn_Locked", row, Color.FromHex("#5d6a8f"), style, "Locked", 52);
-        locked.RectTransform.Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(310, 130));
+        locked.RectTransform.Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(310, 120));
         locked.Interactable = false;
         foreach (var button in new[] { shop, boost, locked })
         {
@@ -106,20 +108,20 @@ internal static class GalleryScene
     {
         var caption = UiBuilder.AddLabel("BarCaption", root, "Lift power", 40, Cream.WithAlpha(0.8f));
         caption.HorizontalAlignment = HorizontalAlignment.Left;
-        Top(caption.RectTransform, 505, new Vector2(900, 50));
+        Top(caption.RectTransform, 462, new Vector2(900, 46));
 
         var track = UiBuilder.AddPanel("BarTrack", root, Ink, PanelStyle.Rounded(30).Outlined(4, Color.FromHex("#3b4c85")));
-        Top(track.RectTransform, 560, new Vector2(900, 60));
+        Top(track.RectTransform, 512, new Vector2(900, 56));
         var bar = UiBuilder.AddPanel("BarFill", track.Transform, Color.FromHex("#2ec4b6"), PanelStyle.Rounded(26).Shaded(0.35f));
         bar.RectTransform.Stretch(6, 6, 6, 6);
         bar.FillMethod = FillMethod.Horizontal;
         motion.bar = bar;
 
         var row = UiBuilder.AddElement("Dials", root);
-        Top(row, 650, new Vector2(900, 260));
+        Top(row, 1010, new Vector2(900, 220));
 
         var dial = UiBuilder.AddPanel("DialBack", row, Ink, PanelStyle.Circle.Outlined(6, Color.FromHex("#3b4c85")).WithShadow(8));
-        dial.RectTransform.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(240, 240));
+        dial.RectTransform.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(210, 210));
         var sweep = UiBuilder.AddPanel("DialFill", dial.Transform, Color.FromHex("#ffbf69"), PanelStyle.Circle.Shaded(0.3f));
         sweep.RectTransform.Stretch(18, 18, 18, 18);
         sweep.FillMethod = FillMethod.Radial360;
@@ -131,16 +133,16 @@ internal static class GalleryScene
         dialText.RectTransform.Stretch();
 
         var card = UiBuilder.AddPanel("CoinCard", row, Card, PanelStyle.Rounded(40).Shaded(0.2f).WithShadow(8));
-        card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(20, 0), new Vector2(300, 240));
+        card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(20, 0), new Vector2(300, 210));
         var bigCoin = UiBuilder.AddImage("BigCoin", card.Transform, GalleryPictures.Coin);
-        bigCoin.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(150, 150));
+        bigCoin.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(130, 130));
         bigCoin.FillMethod = FillMethod.Radial360;
         bigCoin.FillAmount = 0.75f;
         var coinText = UiBuilder.AddLabel("CoinText", card.Transform, "75%", 40, Cream);
         coinText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(280, 50));
 
         var meterBack = UiBuilder.AddPanel("MeterBack", row, Ink, PanelStyle.Rounded(40).Outlined(4, Color.FromHex("#3b4c85")));
-        meterBack.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(90, 250));
+        meterBack.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(86, 210));
         var meter = UiBuilder.AddPanel("MeterFill", meterBack.Transform, Color.FromHex("#ff5d8f"), PanelStyle.Rounded(36).Shaded(0.3f));
         meter.RectTransform.Stretch(6, 6, 6, 6);
         meter.FillMethod = FillMethod.Vertical;
@@ -150,19 +152,19 @@ internal static class GalleryScene
     private static void TextAndLists(Transform root, GalleryMotion motion)
     {
         var input = UiBuilder.AddTextInput("NameInput", root, Cream, Ink, "Your name", characterLimit: 16, fontSize: 48, style: PanelStyle.Rounded(30).Outlined(4, Color.FromHex("#ffbf69")));
-        Top(input.RectTransform, 935, new Vector2(800, 110));
+        Top(input.RectTransform, 1250, new Vector2(800, 100));
 
         var text = UiBuilder.AddLabel("About", root,
             "Eat, lift and grow: every lift earns weight, and the convert button turns weight into coins for heavier food.",
-            38, Cream.WithAlpha(0.85f));
+            34, Cream.WithAlpha(0.85f));
         text.Wrap = true;
         text.HorizontalAlignment = HorizontalAlignment.Left;
-        Top(text.RectTransform, 1065, new Vector2(900, 150));
+        Top(text.RectTransform, 1362, new Vector2(900, 90));
 
         var list = UiBuilder.AddScrollView("FoodList", root, out var content);
-        Top(list.RectTransform, 1235, new Vector2(900, 220));
+        Top(list.RectTransform, 1462, new Vector2(900, 166));
         var foods = new[] { "Apple", "Banana", "Donut", "Burger", "Pizza", "Cake", "Turkey", "Watermelon" };
-        const float rowHeight = 96;
+        const float rowHeight = 84;
         for (var i = 0; i < foods.Length; i++)
         {
             var row = UiBuilder.AddPanel($"Row_{i}", content, i % 2 == 0 ? Card : Color.FromHex("#2d3b68"), PanelStyle.Rounded(24));
@@ -183,7 +185,7 @@ internal static class GalleryScene
         content.SizeDelta = new Vector2(0, foods.Length * rowHeight);
 
         var toast = UiBuilder.AddPanel("Toast", root, Color.FromHex("#2ec4b6"), PanelStyle.Rounded(40).Shaded(0.3f).WithShadow(8));
-        Top(toast.RectTransform, 1475, new Vector2(520, 80));
+        Top(toast.RectTransform, 925, new Vector2(520, 76));
         var group = toast.GameObject.AddComponent<CanvasGroup>();
         motion.toast = group;
         var toastText = UiBuilder.AddLabel("ToastText", toast.Transform, "New record! ★", 44, Ink);

@@ -1,4 +1,3 @@
-using Raylib_cs;
 using Snacklift.Desktop.Rendering.Text;
 using Snacklift.Engine.Running;
 
@@ -7,13 +6,14 @@ namespace Snacklift.Desktop.Rendering;
 /// <summary>Draws one frame of the runtime's models: the 3D scene from its camera, then the UI tree in order.</summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private static readonly Color Backdrop = new(38, 44, 66, 255);
-
     public SceneRenderer(string? fontPath, Snacklift.Engine.Diagnostics.ILogSink log)
     {
         Fonts = new FontLibrary(fontPath, log);
         ui = new Ui.UiRenderer(Fonts, textures);
+        world = new World.WorldRenderer(Fonts);
     }
+
+    private readonly World.WorldRenderer world;
 
     private readonly TextureCache textures = new();
     private readonly Ui.UiRenderer ui;
@@ -24,8 +24,9 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Draw(Runtime runtime)
     {
-        Raylib.ClearBackground(Backdrop);
+        world.Draw(runtime, painter);
         painter.Begin();
+        world.DrawLabels(runtime);
         ui.Draw(runtime);
         painter.End();
     }
@@ -38,6 +39,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        world.Dispose();
         painter.Dispose();
         textures.Dispose();
         Fonts.Dispose();

@@ -3,10 +3,10 @@ namespace Snacklift.Desktop.Tests.EndToEnd;
 /// <summary>The gallery scene in a window: drawn widgets at their places, and a scripted press reaching a handler.</summary>
 public sealed class GalleryTests
 {
-    // The gallery's main button: 600 × 170 reference units, 110 above the bottom, centred; at
-    // 540 × 960 one reference unit is half a pixel, so its centre is at (270, 862).
+    // The gallery's main button: 600 × 170 reference units, 60 above the bottom, centred; at
+    // 540 × 960 one reference unit is half a pixel, so its centre is at (270, 887).
     private const int ConvertX = 270;
-    private const int ConvertY = 862;
+    private const int ConvertY = 887;
 
     [DisplayFact]
     public void A_scripted_press_on_the_main_button_runs_its_handler_and_the_button_is_drawn_in_its_colour()
@@ -36,12 +36,11 @@ public sealed class GalleryTests
         // Orange (#ff9f1c, shaded lighter at the top and darker at the bottom) clear of the label.
         foreach (var (x, y) in new[] { (ConvertX - 115, ConvertY - 22), (ConvertX + 115, ConvertY + 22) })
         {
-            var (r, g, b) = shot.At(x, y);
-            Assert.True(r > 200 && g is > 110 and < 200 && b < 90, $"pixel ({x}, {y}) is ({r}, {g}, {b}), not the button's orange");
+            Assert.True(IsOrange(shot.At(x, y)), $"pixel ({x}, {y}) is {shot.At(x, y)}, not the button's orange");
         }
 
-        // Outside the button: the backdrop.
-        Assert.True(shot.IsNear(ConvertX, 950, (38, 44, 66)), $"backdrop pixel is {shot.At(ConvertX, 950)}");
+        // Below the button: the scene behind, not the button.
+        Assert.False(IsOrange(shot.At(ConvertX, 955)), $"pixel below the button is {shot.At(ConvertX, 955)}");
         Assert.True(File.Exists(folder.File("pressed.png")));
     }
 
@@ -56,10 +55,14 @@ public sealed class GalleryTests
         Assert.True(run.ExitCode == 0, run.ToString());
         var shot = Png.Load(folder.File("wide.png"));
 
-        // 1080 × 1920 scaled by 900/1920 is 506 px wide, centred: the margins are backdrop, the
-        // button's centre is at the window's centre across and 808 px down.
-        Assert.True(shot.IsNear(100, 450, (38, 44, 66)), $"margin pixel is {shot.At(100, 450)}");
-        var (r, g, b) = shot.At(600 - 108, 808 + 21);
-        Assert.True(r > 200 && g is > 110 and < 200 && b < 90, $"button pixel is ({r}, {g}, {b})");
+        // 1080 × 1920 scaled by 900/1920 is 506 px wide and centred: the button's centre is at the
+        // window's centre across and 832 px down; the margins at its height show the scene behind.
+        Assert.True(IsOrange(shot.At(600 - 108, 832 + 21)), $"button pixel is {shot.At(600 - 108, 832 + 21)}");
+        Assert.True(IsOrange(shot.At(600 + 108, 832 - 21)), $"button pixel is {shot.At(600 + 108, 832 - 21)}");
+        Assert.False(IsOrange(shot.At(200, 832)), $"margin pixel is {shot.At(200, 832)}");
+        Assert.False(IsOrange(shot.At(1000, 832)), $"margin pixel is {shot.At(1000, 832)}");
     }
+
+    // The main button's #ff9f1c, allowing for its shading from top to bottom.
+    private static bool IsOrange((byte R, byte G, byte B) p) => p.R > 200 && p.G is > 110 and < 200 && p.B < 90;
 }

@@ -56,6 +56,16 @@ internal sealed class HostLog : ILogSink, IDisposable
         }
     }
 
+    /// <summary>Stops keeping early lines for a file that will not be opened (the console has them).</summary>
+    public void CloseWithoutFile()
+    {
+        lock (gate)
+        {
+            fileTried = true;
+            early.Clear();
+        }
+    }
+
     private sealed class FileCloser(HostLog log) : IDisposable
     {
         public void Dispose() => log.Dispose();

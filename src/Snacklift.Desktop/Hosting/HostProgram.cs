@@ -5,6 +5,7 @@ using Snacklift.Desktop.Rendering;
 using Snacklift.Desktop.Scripting;
 using Snacklift.Engine.Randomness;
 using Snacklift.Engine.Running;
+using Snacklift.Engine.Storage;
 using Snacklift.Engine.Timing;
 
 namespace Snacklift.Desktop.Hosting;
@@ -32,10 +33,6 @@ internal static class HostProgram
         }
     }
 
-    // The player's data folder when none is named.
-    private static string DefaultDataFolder() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "snacklift");
-
     private static int RunChecked(string[] args, HostLog log)
     {
         var options = HostCommandLine.Parse(args, Console.Out);
@@ -54,15 +51,24 @@ internal static class HostProgram
             return SoundExport.Run(scene, options.ExportSounds, log);
         }
 
-        using var folder = DataFolderSession.Create(options.DataFolder, options.TemporarySave, DefaultDataFolder);
-        using var logFile = log.OpenFile(folder.Path);
+        using var folder = DataFolderSession.Create(options.DataFolder, options.TemporarySave, DataFolder.Default);
         var seed = options.Seed ?? Random.Shared.Next();
         log.Write(string.Create(CultureInfo.InvariantCulture,
             $"Snacklift starting: data folder {folder.Path}{(folder.IsTemporary ? " (temporary)" : "")}, seed {seed}, scene {scene.Name}."));
 
+        // The save first: while another copy runs, its player.log must stay as it is.
         using var save = SaveStartup.Open(folder.Path, options.Unattended, log);
+        if (save.RefusedExitCode == ExitCodes.InUse)
+        {
+            log.CloseWithoutFile();
+            Console.Error.WriteLine($"Snacklift: {save.Message}");
+            return ExitCodes.InUse;
+        }
+
+        using var logFile = log.OpenFile(folder.Path);
         if (save.RefusedExitCode is { } refused)
         {
+            Console.Error.WriteLine($"Snacklift: {save.Message}");
             return refused;
         }
 
@@ -76,9 +82,15 @@ internal static class HostProgram
         }
 
         using var renderer = new SceneRenderer(options.Font, log);
-        if (save.NeedsChoice && !DamagedSaveDialog.Ask(save, renderer.Fonts))
+        if (save.NeedsChoice && !DamagedSaveDialog.Ask(save, renderer.Fonts, renderer.Painter, log))
         {
-            log.Write("Window closed before a damaged save was resolved; nothing was changed.");
+            if (save.RefusedExitCode is { } failed)
+            {
+                Console.Error.WriteLine($"Snacklift: {save.Message}");
+                return failed;
+            }
+
+            log.Write("Window closed before the damaged save was resolved; it stays where it was moved.");
             return ExitCodes.Ok;
         }
 
@@ -93,7 +105,7 @@ internal static class HostProgram
             Clock = fixedClock ?? (IClock)new SystemClock(),
             Random = new SeededRandom(seed),
             Log = log,
-            Store = save.Store,
+            Store = save.Store ?? throw new InvalidOperationException("The save is not open."),
         });
 
         var script = scriptEvents is null

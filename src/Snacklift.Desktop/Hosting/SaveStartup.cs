@@ -3,29 +3,87 @@ using Snacklift.Engine.Storage;
 
 namespace Snacklift.Desktop.Hosting;
 
-/// <summary>Opens the player's save in the data folder at start, and holds it for the run.</summary>
+/// <summary>
+/// Opens the player's save in the data folder at start and holds it for the run: ready, refused
+/// (another copy runs, a save from a newer game, an unusable folder: an exit code and a message),
+/// or damaged and waiting for the player to pick "Restore backup" or "New game".
+/// </summary>
 internal sealed class SaveStartup : IDisposable
 {
-    private SaveStartup(IKeyValueStore? store, int? refused)
+    private readonly ILogSink log;
+    private StoreOpenResult? pending;
+    private SqliteKeyValueStore? store;
+
+    private SaveStartup(ILogSink log, StoreOpenResult result)
     {
-        Store = store;
-        RefusedExitCode = refused;
+        this.log = log;
+        Apply(result);
     }
 
-    /// <summary>The open store; null while a damaged save waits for the player's choice or when refused.</summary>
-    public IKeyValueStore? Store { get; private set; }
+    /// <summary>The open store; null while a damaged save waits for the player's choice, or when refused.</summary>
+    public IKeyValueStore? Store => store;
 
-    /// <summary>Set when the game must not start (another copy runs, the folder cannot be used): the exit code.</summary>
-    public int? RefusedExitCode { get; }
+    /// <summary>Set when the game must not start: the exit code (see <see cref="ExitCodes"/>); <see cref="Message"/> says why.</summary>
+    public int? RefusedExitCode { get; private set; }
+
+    /// <summary>What the player should read about the save; empty when there is nothing to say.</summary>
+    public string Message { get; private set; } = "";
 
     /// <summary>A damaged save waits for the player to pick "Restore backup" or "New game".</summary>
-    public bool NeedsChoice => false;
+    public bool NeedsChoice => pending is not null;
 
-    public static SaveStartup Open(string folder, bool unattended, ILogSink log) => new(new MemoryKeyValueStore(), null);
+    /// <summary>True when a damaged save has a good backup to restore.</summary>
+    public bool CanRestore => pending?.Damage?.HasBackup == true;
+
+    /// <param name="unattended">A scripted run: a damaged save is resolved without asking (the backup when there is one).</param>
+    public static SaveStartup Open(string folder, bool unattended, ILogSink log) =>
+        new(log, SqliteKeyValueStore.Open(new StoreOptions { Folder = folder, Unattended = unattended, Log = log.Write }));
+
+    /// <summary>The player's choice for a damaged save.</summary>
+    public void Choose(bool restoreBackup)
+    {
+        var waiting = pending ?? throw new InvalidOperationException("No damaged save waits for a choice.");
+        pending = null;
+        Apply(restoreBackup && waiting.Damage?.HasBackup == true ? waiting.RestoreBackup() : waiting.StartNewGame());
+    }
 
     public void Dispose()
     {
-        Store?.Flush();
-        (Store as IDisposable)?.Dispose();
+        pending?.Dispose();
+        pending = null;
+        if (store is not null)
+        {
+            store.FaultChanged -= OnFault;
+            store.Dispose();
+            store = null;
+        }
     }
+
+    private void Apply(StoreOpenResult result)
+    {
+        Message = result.Message;
+        switch (result.Status)
+        {
+            case StoreOpenStatus.Ready:
+                store = result.Store!;
+                store.FaultChanged += OnFault;
+                break;
+            case StoreOpenStatus.Damaged:
+                pending = result;
+                break;
+            case StoreOpenStatus.InUse:
+                RefusedExitCode = ExitCodes.InUse;
+                break;
+            case StoreOpenStatus.Incompatible:
+                RefusedExitCode = ExitCodes.SaveTooNew;
+                break;
+            default:
+                RefusedExitCode = ExitCodes.DataUnavailable;
+                break;
+        }
+    }
+
+    // The store keeps everything in memory and retries; the player hears of it in the log.
+    private void OnFault(StoreFault? fault) =>
+        log.Write(fault is null ? "The save is being written again." : $"The save can't be written: {fault.Message} ({fault.Detail}) Progress is kept and written once possible.");
 }

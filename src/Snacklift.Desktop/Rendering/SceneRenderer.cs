@@ -22,6 +22,9 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly Ui.UiPainter painter = new();
 
+    /// <summary>The UI shader's painter, for the host's own dialogs.</summary>
+    public Ui.UiPainter Painter => painter;
+
     public void Draw(Runtime runtime)
     {
         world.Draw(runtime, painter);

@@ -51,7 +51,8 @@ internal static class GalleryScene
         Fills(root, motion);
         TextAndLists(root, motion);
 
-        var taps = UiBuilder.AddLabel("Taps", root, "Taps: 0", 38, Cream);
+        var taps = UiBuilder.AddLabel("Taps", root, "Taps: 0", 38, Ink);
+        taps.Bold = true;
         Top(taps.RectTransform, 1638, new Vector2(600, 48));
         counter.text_Taps = taps;
 

@@ -15,21 +15,21 @@ internal sealed unsafe class TextureCache : IDisposable
             return texture;
         }
 
-        fixed (byte* pixels = picture.Pixels)
+        // Mipmaps keep small icons smooth when drawn below their size.
+        var (levels, count) = MipChain.Build(picture.Pixels, picture.Width, picture.Height);
+        fixed (byte* pixels = levels)
         {
             var image = new Image
             {
                 Data = pixels,
                 Width = picture.Width,
                 Height = picture.Height,
-                Mipmaps = 1,
+                Mipmaps = count,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
 
-        // Mipmaps keep small icons smooth when drawn below their size.
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         textures[picture] = texture;

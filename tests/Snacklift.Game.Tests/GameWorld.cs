@@ -94,6 +94,10 @@ internal sealed class GameWorld
         };
     }
 
+    /// <summary>A scene copy of the template registered at <paramref name="path"/>.</summary>
+    public static GameObject InstantiateTemplate(string path) =>
+        Engine.Running.Runtime.Current!.Instantiate(Engine.Running.Runtime.Current.Resources.Load(path)!);
+
     /// <summary>Runs <paramref name="body"/> with <paramref name="culture"/> as the current culture.</summary>
     public static T InCulture<T>(CultureInfo culture, Func<T> body)
     {

@@ -1,0 +1,24 @@
+using Snacklift.Engine.Scene;
+using Snacklift.Engine.World;
+using Snacklift.Game.Data;
+
+namespace Snacklift.Game.Scene;
+
+/// <summary>One floating gain number ("+" and the short amount) that removes itself 1.5 s after it is set.</summary>
+public sealed class WeightText : Component
+{
+    /// <summary>Seconds a gain number lives after <see cref="Set"/>.</summary>
+    private const float LifeSeconds = 1.5f;
+
+    public WorldLabel text_Number = null!;
+
+    /// <summary>Shows "+" and the short form of <paramref name="_number"/>, and schedules the removal.</summary>
+    public void Set(long _number)
+    {
+        text_Number.Text = "+" + DataManager.GetSmallCurrencyNumber(_number);
+        Invoke(DestroyObj, LifeSeconds);
+    }
+
+    /// <summary>Destroys this gain number's object.</summary>
+    public void DestroyObj() => Destroy(GameObject);
+}

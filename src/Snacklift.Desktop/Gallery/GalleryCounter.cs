@@ -21,5 +21,6 @@ internal sealed class GalleryCounter : Component
         }
 
         Log.Write($"Gallery -> Click_Convert {taps}");
+        Runtime.Audio.PlayOneShot(GallerySounds.Coin, Transform.Position, 0.8f);
     }
 }

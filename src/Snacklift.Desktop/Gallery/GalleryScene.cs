@@ -24,6 +24,7 @@ internal static class GalleryScene
     public static readonly SceneEntry Entry = new(Hosting.SceneCatalog.GalleryName, Build)
     {
         Shortcuts = [new KeyShortcut(Key.C, ConvertButton, "Convert (the gallery's main button)")],
+        Sounds = () => GallerySounds.All,
     };
 
     // The 3D band (characters) lies between the lift-power bar and the dials, 600..1000 units down.

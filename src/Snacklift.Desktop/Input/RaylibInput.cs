@@ -16,9 +16,6 @@ internal sealed class RaylibInput
 {
     private const int MaxTouches = 10;
 
-    // Keys whose auto-repeat edits text: a repeat reads as a fresh press.
-    private static readonly Key[] RepeatingKeys = [Key.Backspace, Key.Delete, Key.Left, Key.Right];
-
     private readonly (int Id, Vector2 Position)[] touches = new (int, Vector2)[MaxTouches];
 
     public void Poll(InputState input)
@@ -55,15 +52,7 @@ internal sealed class RaylibInput
             input.SetKey(key, Raylib.IsKeyDown(KeyMap.ToRaylib(key)));
         }
 
-        foreach (var key in RepeatingKeys)
-        {
-            if (Raylib.IsKeyPressedRepeat(KeyMap.ToRaylib(key)))
-            {
-                input.SetKey(key, false);
-                input.SetKey(key, true);
-            }
-        }
-
+        // Held editing keys repeat in the text input itself, on the runtime's clock.
         for (var codepoint = Raylib.GetCharPressed(); codepoint > 0; codepoint = Raylib.GetCharPressed())
         {
             AddCodepoint(input, codepoint);

@@ -15,7 +15,9 @@ internal sealed class GameWindow : IDisposable
     /// <param name="fps">Frame cap; 60 uses the display's vsync; 0 runs uncapped.</param>
     public bool Open(int width, int height, int fps)
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow;
+        // No high-DPI flag: Raylib would then scale 2D drawing and scissors by the DPI itself, while
+        // the host already works in drawing pixels (the UI letterboxes into whatever size it gets).
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (fps == 60)
         {
             flags |= ConfigFlags.VSyncHint;

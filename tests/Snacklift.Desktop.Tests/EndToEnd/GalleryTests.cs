@@ -63,6 +63,34 @@ public sealed class GalleryTests
         Assert.False(IsOrange(shot.At(1000, 832)), $"margin pixel is {shot.At(1000, 832)}");
     }
 
+    [DisplayFact]
+    public void A_name_typed_in_another_script_gets_its_glyphs_and_shows_in_the_field()
+    {
+        using var folder = new TempFolder();
+        var script = folder.File("type.txt");
+        File.WriteAllText(script, "3 click NameInput\n4 text Ωμέγα\n");
+
+        var run = GameProcess.RunWindowed("--temp-save", "--step", "0.0166667", "--script", script, "--frames", "8",
+            "--screenshot", folder.File("typed.png"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(run.Logged("Font DejaVuSans.ttf: 5 new characters loaded."), run.ToString());
+
+        // The field (800 × 100 units, 1250 down) shows dark ink on its cream where the text is.
+        var shot = Png.Load(folder.File("typed.png"));
+        var inked = 0;
+        for (var x = 80; x < 200; x++)
+        {
+            for (var y = 635; y < 665; y++)
+            {
+                var (r, g, b) = shot.At(x, y);
+                inked += r < 120 && g < 120 && b < 140 ? 1 : 0;
+            }
+        }
+
+        Assert.True(inked > 60, $"only {inked} dark pixels where the typed name should be");
+    }
+
     // The main button's #ff9f1c, allowing for its shading from top to bottom.
     private static bool IsOrange((byte R, byte G, byte B) p) => p.R > 200 && p.G is > 110 and < 200 && p.B < 90;
 }

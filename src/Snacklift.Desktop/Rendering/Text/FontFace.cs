@@ -94,18 +94,19 @@ internal sealed unsafe class FontFace : IDisposable
     }
 
     /// <summary>Adds the characters noted since the last call and rebuilds the atlases; call only between frames.</summary>
-    /// <returns>True when something changed.</returns>
-    public bool Refresh()
+    /// <returns>How many characters were added.</returns>
+    public int Refresh()
     {
         if (wanted.Count == 0)
         {
-            return false;
+            return 0;
         }
 
+        var added = wanted.Count;
         codepoints.AddRange(wanted);
         wanted.Clear();
         Rebuild();
-        return true;
+        return added;
     }
 
     public void Dispose()

@@ -9,8 +9,11 @@ namespace Snacklift.Desktop.Rendering.Text;
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
+    private readonly ILogSink log;
+
     public FontLibrary(string? requestedPath, ILogSink log)
     {
+        this.log = log;
         Regular = Open(requestedPath ?? FontLocator.FindSans(bold: false), log);
         Bold = requestedPath is not null ? Regular : Open(FontLocator.FindSans(bold: true), log, Regular);
     }
@@ -24,10 +27,19 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>Loads characters that appeared since the last call; between frames only.</summary>
     public void Refresh()
     {
-        Regular.Refresh();
+        Refresh(Regular);
         if (Bold != Regular)
         {
-            Bold.Refresh();
+            Refresh(Bold);
+        }
+    }
+
+    private void Refresh(FontFace face)
+    {
+        var added = face.Refresh();
+        if (added > 0)
+        {
+            log.Write($"Font {face.Name}: {added} new characters loaded.");
         }
     }
 

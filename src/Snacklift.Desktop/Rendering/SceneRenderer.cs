@@ -1,29 +1,33 @@
 using Snacklift.Desktop.Rendering.Text;
+using Snacklift.Desktop.Rendering.Ui;
+using Snacklift.Desktop.Rendering.World;
+using Snacklift.Engine.Diagnostics;
 using Snacklift.Engine.Running;
 
 namespace Snacklift.Desktop.Rendering;
 
-/// <summary>Draws one frame of the runtime's models: the 3D scene from its camera, then the UI tree in order.</summary>
+/// <summary>
+/// Draws one frame of the runtime's models: the 3D scene from its main camera, the world labels
+/// over it, then the UI tree in draw order. It only reads the models.
+/// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    public SceneRenderer(string? fontPath, Snacklift.Engine.Diagnostics.ILogSink log)
+    private readonly UiPainter painter = new();
+    private readonly TextureCache textures = new();
+    private readonly UiRenderer ui;
+    private readonly WorldRenderer world;
+
+    public SceneRenderer(string? fontPath, ILogSink log)
     {
         Fonts = new FontLibrary(fontPath, log);
-        ui = new Ui.UiRenderer(Fonts, textures);
-        world = new World.WorldRenderer(Fonts);
+        ui = new UiRenderer(Fonts, textures);
+        world = new WorldRenderer(Fonts);
     }
-
-    private readonly World.WorldRenderer world;
-
-    private readonly TextureCache textures = new();
-    private readonly Ui.UiRenderer ui;
 
     public FontLibrary Fonts { get; }
 
-    private readonly Ui.UiPainter painter = new();
-
     /// <summary>The UI shader's painter, for the host's own dialogs.</summary>
-    public Ui.UiPainter Painter => painter;
+    public UiPainter Painter => painter;
 
     public void Draw(Runtime runtime)
     {
@@ -35,10 +39,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Work that must wait until the frame is presented (new glyphs for the font atlases).</summary>
-    public void AfterPresent()
-    {
-        Fonts.Refresh();
-    }
+    public void AfterPresent() => Fonts.Refresh();
 
     public void Dispose()
     {

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Snacklift.Engine.Scene;
+using Snacklift.Engine.World;
+
+namespace Snacklift.Game.Content.Scene;
+
+/// <summary>
+/// The gain number's own animation: it pops in, rises and fades out over its life. Stepped every
+/// frame without allocating.
+/// </summary>
+public sealed class GainNumberMotion : Component
+{
+    /// <summary>The label that rises and fades.</summary>
+    public WorldLabel label = null!;
+
+    /// <summary>Seconds from appearing to gone.</summary>
+    public float lifeSeconds = 1.5f;
+
+    /// <summary>How far the number rises over its life, in world units before scale.</summary>
+    public float rise = 0.55f;
+
+    /// <summary>Seconds of the pop at the start.</summary>
+    public float popSeconds = 0.18f;
+
+    /// <summary>The last part of the life, in seconds, over which the number fades out.</summary>
+    public float fadeSeconds = 0.6f;
+
+    private float age;
+    private Vector3 start;
+    private float fillAlpha;
+    private float outlineAlpha;
+
+    protected override void Start()
+    {
+        start = label.Transform.LocalPosition;
+        fillAlpha = label.Color.A;
+        outlineAlpha = label.OutlineColor.A;
+        Apply();
+    }
+
+    protected override void Update()
+    {
+        age += Time.DeltaTime;
+        Apply();
+    }
+
+    private void Apply()
+    {
+        var t = Math.Clamp(age / lifeSeconds, 0f, 1f);
+        var eased = 1f - ((1f - t) * (1f - t));
+        label.Transform.LocalPosition = start + new Vector3(0, rise * eased, 0);
+
+        // Overshoots a little, then settles at full size.
+        var p = Math.Clamp(age / popSeconds, 0f, 1f);
+        var pop = p < 1f ? 0.5f + (0.75f * MathF.Sin(p * MathF.PI * 0.75f)) : 1f;
+        label.Transform.LocalScale = new Vector3(pop);
+
+        var fade = Math.Clamp((lifeSeconds - age) / fadeSeconds, 0f, 1f);
+        label.Color = label.Color.WithAlpha(fillAlpha * fade);
+        label.OutlineColor = label.OutlineColor.WithAlpha(outlineAlpha * fade);
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Snacklift.Engine.Scene;
+using Snacklift.Engine.World;
+using Snacklift.Game.Scene;
+
+namespace Snacklift.Game.Content.Scene;
+
+/// <summary>The template of one floating gain number: a bold sunshine "+12" with an ink outline that rises and fades.</summary>
+public static class GainNumberTemplate
+{
+    /// <summary>Height of the label above the template's origin, in world units before scale: the numbers float around the chest and head.</summary>
+    private const float LabelHeight = 0.95f;
+
+    private const float FontSize = 0.2f;
+    private const float OutlineWidth = 0.14f;
+
+    public static GameObject Build()
+    {
+        var template = GameObject.CreateTemplate("WeightText");
+        var labelObject = new GameObject("Number", template.Transform);
+        labelObject.Transform.LocalPosition = new Vector3(0, LabelHeight, 0);
+        var label = labelObject.AddComponent<WorldLabel>();
+        label.FontSize = FontSize;
+        label.Bold = true;
+        label.Color = ScenePalette.Sunshine;
+        label.OutlineColor = ScenePalette.Ink;
+        label.OutlineWidth = OutlineWidth;
+
+        template.AddComponent<WeightText>().text_Number = label;
+        var motion = labelObject.AddComponent<GainNumberMotion>();
+        motion.label = label;
+        return template;
+    }
+}

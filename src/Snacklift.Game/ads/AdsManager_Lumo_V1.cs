@@ -5,8 +5,9 @@ namespace Snacklift.Game.Ads;
 
 /// <summary>
 /// The one gateway for advertising: rewarded videos, rate-limited interstitials and a banner. It
-/// holds the state and rules the game relies on; no ad service is attached, so no video or
-/// interstitial is ever ready: rewarded requests answer false at once, inside the call.
+/// holds the state and rules the game relies on. Rewarded videos come from the scene-wired
+/// <see cref="rewardedService"/>; while it has none ready (or there is none), a request is
+/// answered with false at once, inside the call. No interstitial or banner service is attached.
 /// </summary>
 public sealed partial class AdsManager_Lumo_V1 : Component
 {
@@ -32,6 +33,9 @@ public sealed partial class AdsManager_Lumo_V1 : Component
     public bool isBannerLoaded;
     public bool isInterstitialLoaded;
     public bool isRewardedLoaded;
+
+    /// <summary>The service behind rewarded videos; none means no video is ever ready.</summary>
+    public IRewardedVideoService? rewardedService;
 
     public AdsManager_Lumo_V1()
     {
@@ -106,6 +110,8 @@ public sealed partial class AdsManager_Lumo_V1 : Component
     // The first interstitial comes no earlier than 45 seconds after start-up.
     protected override void Start() => isInterstitialShowTime = false;
 
+    protected override void Update() => isRewardedLoaded = rewardedService?.IsReady ?? false;
+
     /// <summary>
     /// Asks for a rewarded video. <paramref name="completed"/> receives true only when the reward is
     /// earned; with no video ready it receives false at once, before this call returns.
@@ -117,8 +123,23 @@ public sealed partial class AdsManager_Lumo_V1 : Component
             return;
         }
 
-        // With a video loaded the ad service would take the request here; none is attached.
-        completed(false);
+        if (!isRewardedLoaded || rewardedService is not { IsReady: true } service)
+        {
+            completed(false);
+            return;
+        }
+
+        // The service answers once; a second request meanwhile finds no video ready.
+        isRewardedLoaded = false;
+        _OnRewardCallback = completed;
+        service.Show(lumo_placementId_Rewarded, OnRewardedVideoFinished);
+    }
+
+    private void OnRewardedVideoFinished(bool rewarded)
+    {
+        var callback = _OnRewardCallback;
+        _OnRewardCallback = null;
+        callback?.Invoke(rewarded);
     }
 
     /// <summary>Shows an interstitial when the 45-second window allows it; the window restarts either way.</summary>

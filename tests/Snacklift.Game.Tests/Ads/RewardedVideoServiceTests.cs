@@ -1,0 +1,103 @@
+using Snacklift.Engine.Scene;
+using Snacklift.Game.Ads;
+using Snacklift.Game.Content.Ads;
+using Snacklift.Game.GameControl;
+
+namespace Snacklift.Game.Tests.Ads;
+
+public sealed class RewardedVideoServiceTests
+{
+    private sealed class HeldVideo : IRewardedVideoService
+    {
+        public Action<bool>? Waiting;
+
+        public bool IsReady => Waiting is null;
+
+        public void Show(string placementId, Action<bool> completed) => Waiting = completed;
+    }
+
+    private static AdsManager_Lumo_V1 AddGateway(IRewardedVideoService? service)
+    {
+        var gateway = new GameObject("Ads").AddComponent<AdsManager_Lumo_V1>();
+        gateway.rewardedService = service;
+        return gateway;
+    }
+
+    [Fact]
+    public void A_ready_service_gets_the_request_and_its_answer_reaches_the_caller_once()
+    {
+        var world = GameWorld.Create();
+        var video = new HeldVideo();
+        var gateway = AddGateway(video);
+        world.Run(0.1);
+        Assert.True(AdsManager_Lumo_V1.IsRewardedVideoLoad());
+        var answers = new List<bool>();
+
+        gateway.Show_RewardedVideo(answers.Add);
+        Assert.Empty(answers);
+        gateway.Show_RewardedVideo(answers.Add);
+        Assert.Equal([false], answers);
+
+        video.Waiting!(true);
+        video.Waiting(true);
+
+        Assert.Equal([false, true], answers);
+    }
+
+    [Fact]
+    public void Without_a_service_every_request_is_answered_false_at_once()
+    {
+        var world = GameWorld.Create();
+        var gateway = AddGateway(null);
+        world.Run(0.1);
+        var answers = new List<bool>();
+
+        gateway.Show_RewardedVideo(answers.Add);
+
+        Assert.Equal([false], answers);
+    }
+
+    [Theory]
+    [InlineData(false, 2.9, new bool[0])]
+    [InlineData(false, 3.1, new[] { true })]
+    [InlineData(true, 1.0, new[] { false })]
+    public void A_house_break_rewards_the_player_who_watches_it_to_the_end(bool skip, double seconds, bool[] expected)
+    {
+        var world = GameWorld.Create();
+        Snacklift.Game.Content.Scene.SoundManagerTemplate.Register(world.Runtime, Tests.Scene.TestSounds.Make);
+        var house = HouseBreakLayout.Build();
+        var gateway = AddGateway(house);
+        world.Run(0.1);
+        var answers = new List<bool>();
+
+        gateway.Show_RewardedVideo(answers.Add);
+        Assert.True(house.obj_Overlay.ActiveSelf);
+        Assert.True(GameManager.isPopUpShowing);
+        if (skip)
+        {
+            world.Run(0.5);
+            house.btn_Skip.Click();
+        }
+
+        world.Run(seconds);
+
+        Assert.Equal(expected, answers);
+        Assert.Equal(answers.Count == 0, house.obj_Overlay.ActiveSelf);
+        Assert.Equal(answers.Count == 0, GameManager.isPopUpShowing);
+    }
+
+    [Fact]
+    public void After_a_break_the_next_one_needs_a_moment_to_load()
+    {
+        var world = GameWorld.Create();
+        var house = HouseBreakLayout.Build();
+        var gateway = AddGateway(house);
+        world.Run(0.1);
+        gateway.Show_RewardedVideo(_ => { });
+        world.Run(3.2);
+
+        Assert.False(AdsManager_Lumo_V1.IsRewardedVideoLoad());
+        world.Run(1.6);
+        Assert.True(AdsManager_Lumo_V1.IsRewardedVideoLoad());
+    }
+}

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Snacklift.Game.Ads;
 
 namespace Snacklift.Desktop.CommandLine;
 
@@ -25,6 +26,8 @@ internal static class HostCommandLine
     private static readonly Option<string?> SceneOption = new("--scene") { Description = "The scene to show: gallery or play. Default: play when the game provides it, else gallery.", HelpName = "name" };
     private static readonly Option<string?> FontOption = new("--font") { Description = "A TrueType font file for all text. Default: the system's sans-serif font.", HelpName = "file" };
     private static readonly Option<int?> BenchOption = new("--bench-frames") { Description = "Benchmark: run this many frames as fast as possible and print frame-time percentiles and bytes allocated per frame.", HelpName = "n" };
+    private static readonly Option<bool> DeveloperOption = new("--developer") { Description = "Show the developer's test panel (money and lift buttons) in the play scene." };
+    private static readonly Option<string?> AdsOption = new("--ads") { Description = "Rewarded videos: 'house' (a short bonus break that grants the reward; the default) or 'none' (every request is declined).", HelpName = "house|none" };
     private static readonly Option<string?> ExportSoundsOption = new("--export-sounds") { Description = "Write every sound of the scene as a WAV file into this folder, then exit.", HelpName = "folder" };
 
     /// <summary>
@@ -68,6 +71,8 @@ internal static class HostCommandLine
             Font = result.GetValue(FontOption),
             BenchFrames = Positive(result.GetValue(BenchOption), "--bench-frames"),
             ExportSounds = result.GetValue(ExportSoundsOption),
+            Developer = result.GetValue(DeveloperOption),
+            RewardedVideos = ParseAds(result.GetValue(AdsOption)),
         };
 
         if (options.DataFolder is not null && options.TemporarySave)
@@ -94,9 +99,17 @@ internal static class HostCommandLine
         {
             DataOption, TempSaveOption, FramesOption, StepOption, ScreenshotOption, ScreenshotAtOption, ScriptOption,
             SeedOption, SizeOption, FpsOption, SceneOption, FontOption, BenchOption, ExportSoundsOption,
+            DeveloperOption, AdsOption,
         };
         return root;
     }
+
+    private static RewardedVideoChoice ParseAds(string? text) => text?.ToLowerInvariant() switch
+    {
+        null or "house" => RewardedVideoChoice.HouseBreak,
+        "none" => RewardedVideoChoice.None,
+        _ => throw new UsageException($"--ads: '{text}' is not a rewarded-video service; give house or none."),
+    };
 
     private static int? Positive(int? value, string name) => value switch
     {

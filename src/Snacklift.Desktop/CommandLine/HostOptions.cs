@@ -1,3 +1,5 @@
+using Snacklift.Game.Ads;
+
 namespace Snacklift.Desktop.CommandLine;
 
 /// <summary>What the command line asked the host to do.</summary>
@@ -47,6 +49,12 @@ internal sealed record HostOptions
 
     /// <summary>Write every sound of the scene as a WAV file into this folder and exit.</summary>
     public string? ExportSounds { get; init; }
+
+    /// <summary>Shows the developer's test panel in the play scene.</summary>
+    public bool Developer { get; init; }
+
+    /// <summary>Which service answers rewarded videos.</summary>
+    public RewardedVideoChoice RewardedVideos { get; init; } = RewardedVideoChoice.HouseBreak;
 
     /// <summary>True when the run takes unattended choices (a frame count, a script or a benchmark).</summary>
     public bool Unattended => Frames is not null || Script is not null || BenchFrames is not null;

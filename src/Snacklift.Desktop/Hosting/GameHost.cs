@@ -26,6 +26,7 @@ internal sealed class GameHost(HostOptions options, HostLog log, Runtime runtime
         var frames = options.BenchFrames ?? options.Frames;
         var stats = options.BenchFrames is { } benchFrames ? new FrameStats(benchFrames) : null;
         var shortcuts = new ShortcutKeys(scene.Shortcuts);
+        runtime.Services.Set(new PlayOptions { Developer = options.Developer, RewardedVideos = options.RewardedVideos });
         scene.Load(runtime);
         log.Write($"Scene {scene.Name} loaded.");
 

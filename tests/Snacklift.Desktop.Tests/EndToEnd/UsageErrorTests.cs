@@ -12,6 +12,7 @@ public sealed class UsageErrorTests
     [InlineData("--fps -1", "--fps")]
     [InlineData("--scene nowhere", "nowhere")]
     [InlineData("--bogus", "--bogus")]
+    [InlineData("--ads network", "--ads")]
     [InlineData("--screenshot-at 0:x.png", "--screenshot-at")]
     [InlineData("--script /no/such/file.txt", "--script")]
     [InlineData("--data /tmp/x --temp-save", "--temp-save")]

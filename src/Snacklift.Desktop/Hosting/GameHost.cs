@@ -9,6 +9,7 @@ using Snacklift.Desktop.Scripting;
 using Snacklift.Engine.Running;
 using Snacklift.Engine.Timing;
 using Snacklift.Game.Content;
+using Snacklift.Game.Content.Scene;
 
 namespace Snacklift.Desktop.Hosting;
 

@@ -1,4 +1,5 @@
 using Snacklift.Game.Ads;
+using Snacklift.Game.Content.Scene;
 
 namespace Snacklift.Game.Content.Ads;
 

@@ -1,3 +1,5 @@
+using Snacklift.Game.Ads;
+
 namespace Snacklift.Game.Content.Scene;
 
 /// <summary>How the host wants the play scene built; set it in the runtime's services before loading the scene.</summary>
@@ -5,6 +7,9 @@ public sealed class PlayOptions
 {
     /// <summary>Shows the developer's test panel (money and lift buttons).</summary>
     public bool Developer { get; init; }
+
+    /// <summary>Which service answers rewarded videos.</summary>
+    public RewardedVideoChoice RewardedVideos { get; init; } = RewardedVideoChoice.HouseBreak;
 
     /// <summary>The folder with tables/ and settings/; the content beside the executable by default.</summary>
     public string ContentFolder { get; init; } = GameContent.DefaultFolder;

@@ -6,15 +6,17 @@ using Snacklift.Engine.Scene;
 using Snacklift.Engine.Storage;
 using Snacklift.Engine.Timing;
 using Snacklift.Game.Content;
+using Snacklift.Game.Content.Scene;
 using Snacklift.Game.Data;
 using Snacklift.Game.GameControl;
+using Snacklift.Game.Tests.Scene;
 using Snacklift.Game.Ui.Hud;
 
 namespace Snacklift.Game.Tests;
 
 /// <summary>
 /// A game runtime for one test: manual clock, in-memory store and log, seeded (or scripted)
-/// random numbers, failures not caught, and the shipped content loaded.
+/// random numbers, failures not caught, and the shipped content loaded with stand-in sounds.
 /// </summary>
 internal sealed class GameWorld
 {
@@ -33,6 +35,9 @@ internal sealed class GameWorld
         if (loadContent)
         {
             GameContent.Load(Runtime, GameContent.DefaultFolder);
+
+            // Buttons and bites play sounds; short silent clips stand in for the game's.
+            SoundManagerTemplate.Register(Runtime, TestSounds.Make);
             Log.Clear();
         }
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Snacklift.Engine.Audio;
 using Snacklift.Engine.Scene;
 using Snacklift.Engine.World;
-using Snacklift.Game.Content.Scene;
 using Snacklift.Game.Data;
 using Snacklift.Game.Scene;
 
@@ -52,7 +51,6 @@ internal sealed class PlayRig
         world ??= GameWorld.Create();
         before?.Invoke(world);
         var rig = new PlayRig(world);
-        SoundManagerTemplate.Register(world.Runtime, TestSounds.Make);
         DataManager.Instance.prefeb_Foods = FoodTemplates(DataManager.Instance.root_WeightData.WeightData.Count);
         world.Runtime.Audio.CommandIssued += rig.Sounds.Add;
         world.Runtime.Build(rig.Build);

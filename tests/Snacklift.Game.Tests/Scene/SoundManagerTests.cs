@@ -1,7 +1,6 @@
 using System.Numerics;
 using Snacklift.Engine.Audio;
 using Snacklift.Engine.Scene;
-using Snacklift.Game.Content.Scene;
 using Snacklift.Game.Scene;
 
 namespace Snacklift.Game.Tests.Scene;
@@ -11,7 +10,6 @@ public sealed class SoundManagerTests
     private static (GameWorld World, List<AudioCommand> Sounds) World()
     {
         var world = GameWorld.Create();
-        SoundManagerTemplate.Register(world.Runtime, TestSounds.Make);
         var sounds = new List<AudioCommand>();
         world.Runtime.Audio.CommandIssued += sounds.Add;
         return (world, sounds);

@@ -67,13 +67,17 @@ internal sealed class GameWorld
         }
     }
 
-    /// <summary>A game manager in the scene, with a HUD whose coin burst records its coin counts when asked.</summary>
+    /// <summary>
+    /// A game manager in the scene, with a HUD whose coin burst records its coin counts when asked.
+    /// That HUD is only a holder of the coin burst: its object stays hidden, so it never starts.
+    /// </summary>
     public GameManager AddGameManager(RecordingCoinBurst? coinBurst = null)
     {
         var gameManager = new GameObject("GameManager").AddComponent<GameManager>();
         if (coinBurst is not null)
         {
             var hud = new GameObject("HUD");
+            hud.SetActive(false);
             var inGame = hud.AddComponent<Panel_InGame>();
             inGame.coinAnimation = coinBurst;
             gameManager.uIManager = hud.AddComponent<UIManager>();
@@ -83,7 +87,13 @@ internal sealed class GameWorld
         return gameManager;
     }
 
-    public static RecordingCoinBurst NewCoinBurst() => new GameObject("CoinBurst").AddComponent<RecordingCoinBurst>();
+    /// <summary>A coin burst that only records its counts, on a hidden object so it never starts.</summary>
+    public static RecordingCoinBurst NewCoinBurst()
+    {
+        var holder = new GameObject("CoinBurst");
+        holder.SetActive(false);
+        return holder.AddComponent<RecordingCoinBurst>();
+    }
 
     /// <summary>Replaces the weight table's rows with one row per power amount, and the earning table with the given multipliers.</summary>
     public static void UseTables(long[] powers, float[] multipliers)

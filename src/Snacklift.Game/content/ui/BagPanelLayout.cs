@@ -1,0 +1,141 @@
+using System.Numerics;
+using Snacklift.Engine.Scene;
+using Snacklift.Engine.UI;
+using Snacklift.Game.Content.Art.Pictures;
+using Snacklift.Game.Content.Ui.Looks;
+using Snacklift.Game.Ui.Menus;
+
+namespace Snacklift.Game.Content.Ui;
+
+/// <summary>The bag: tabs for foods and skins, a scrolling list with a row per weight, and the skins page.</summary>
+internal static class BagPanelLayout
+{
+    private const float CardWidth = 960;
+    private const float CardHeight = 1480;
+    private const float RowHeight = 164;
+    private const float RowGap = 14;
+
+    public static Panel_Bag Build(Transform parent, int rows)
+    {
+        var card = MenuFrame.Build("Panel_Bag", parent, "BAG", HudColors.Coral, CardWidth, CardHeight, HudNames.BagClose, out var close, out var root);
+        var bag = root.AddComponent<Panel_Bag>();
+        bag.btn_Close = close;
+
+        var pages = UiBuilder.AddElement("Pages", card).TopLeft(36, 232, CardWidth - 72, CardHeight - 268);
+        bag.panel_Weight = WeightPage(pages, rows, out var rowsBuilt);
+        bag.cbtn_Bag_Weights = rowsBuilt;
+        bag.panel_Skin = SkinPage(pages);
+        bag.btn_Weight = Tab(card, HudNames.BagWeightTab, "FOODS", 60, bag.panel_Weight);
+        bag.btn_Skin = Tab(card, HudNames.BagSkinTab, "SKINS", (CardWidth / 2f) + 12, bag.panel_Skin);
+        return bag;
+    }
+
+    private static Button Tab(RectTransform card, string name, string text, float x, GameObject page)
+    {
+        var tab = UiBuilder.AddButton(name, card, HudColors.CreamDeep, PanelStyle.Rounded(36).Shaded(0.15f).Outlined(4, HudColors.Ink), text, 46);
+        tab.RectTransform.TopLeft(x, 100, (CardWidth / 2f) - 72, 104);
+        var label = tab.GetComponentInChildren<Label>(includeInactive: true)!;
+        label.Bold = true;
+        var look = tab.GameObject.AddComponent<TabLook>();
+        look.page = page;
+        look.face = tab.GetComponent<Image>()!;
+        look.label = label;
+        look.selectedFace = HudColors.Sunshine;
+        look.idleFace = HudColors.CreamDeep;
+        look.selectedText = HudColors.Ink;
+        look.idleText = HudColors.InkSoft;
+        return tab;
+    }
+
+    private static GameObject WeightPage(RectTransform pages, int rows, out Btn_Bag_Weight[] built)
+    {
+        var list = UiBuilder.AddScrollView("WeightList", pages, out var content);
+        list.RectTransform.Stretch();
+        built = new Btn_Bag_Weight[rows];
+        for (var i = 0; i < rows; i++)
+        {
+            built[i] = Row(content, i);
+        }
+
+        content.SizeDelta = new Vector2(0, rows * (RowHeight + RowGap));
+        return list.GameObject;
+    }
+
+    private static Btn_Bag_Weight Row(RectTransform content, int index)
+    {
+        var row = UiBuilder.AddElement("Bag_Weight_" + index.ToString(System.Globalization.CultureInfo.InvariantCulture), content);
+        row.AnchorMin = Vector2.Zero;
+        row.AnchorMax = new Vector2(1, 0);
+        row.Pivot = new Vector2(0.5f, 0);
+        row.AnchoredPosition = new Vector2(0, (index * (RowHeight + RowGap)) + (RowGap / 2f));
+        row.SizeDelta = new Vector2(-24, RowHeight);
+
+        var weight = row.GameObject.AddComponent<Btn_Bag_Weight>();
+
+        var background = HudStyle.Well("Background", row, 34);
+        background.RectTransform.Stretch();
+        var border = UiBuilder.AddPanel("InUse", row, HudColors.SunshineLight, PanelStyle.Rounded(34).Outlined(7, HudColors.SunshineDeep));
+        border.RectTransform.Stretch();
+        var check = UiBuilder.AddPanel("CheckBadge", border.Transform, HudColors.Green, PanelStyle.Circle.Shaded(0.25f).Outlined(4, HudColors.Ink));
+        check.RectTransform.Place(1, 0.5f, -150, 0, 76, 76);
+        HudStyle.Icon("Check", check.Transform, ButtonPictures.Check).RectTransform.Stretch(8, 8, 8, 8);
+        var inUse = HudStyle.Text("InUseText", border.Transform, "IN USE", 34, HudColors.SunshineDeep);
+        inUse.RectTransform.Place(1, 0.5f, -24, 0, 120, 60);
+        border.GameObject.SetActive(false);
+        weight.obj_Border = border.GameObject;
+
+        var iconWell = UiBuilder.AddPanel("IconWell", row, HudColors.White, PanelStyle.Circle.Shaded(0.1f).Outlined(4, HudColors.CreamDeep));
+        iconWell.RectTransform.Place(0, 0.5f, 18, 0, 132, 132);
+        weight.image_Icon = HudStyle.Icon("Icon", iconWell.Transform, CurrencyPictures.Coin);
+        weight.image_Icon.RectTransform.Stretch(14, 14, 14, 14);
+        weight.text_Name = HudStyle.Text("Name", row, "", 44);
+        weight.text_Name.HorizontalAlignment = HorizontalAlignment.Left;
+        weight.text_Name.RectTransform.TopLeft(172, 26, 420, 58);
+        HudStyle.Icon("Dumbbell", row, CurrencyPictures.Dumbbell).RectTransform.TopLeft(168, 88, 54, 54);
+        var plus = HudStyle.Text("Plus", row, "+", 40, HudColors.GreenDeep);
+        plus.RectTransform.TopLeft(224, 86, 30, 56);
+        weight.text_power = HudStyle.Text("Power", row, "", 40, HudColors.GreenDeep);
+        weight.text_power.HorizontalAlignment = HorizontalAlignment.Left;
+        weight.text_power.RectTransform.TopLeft(252, 86, 300, 56);
+
+        var unlocked = UiBuilder.AddElement("Unlocked", row);
+        unlocked.Stretch();
+        var use = HudStyle.TextButton(HudNames.BagUse(index), unlocked, "USE", 50, HudColors.Green, HudColors.GreenDeep, 32);
+        use.RectTransform.Place(1, 0.5f, -24, 0, 220, 100);
+        weight.btn_Use = use;
+        weight.obj_Unlock = unlocked.GameObject;
+
+        // Over the whole row, taking its presses, so nothing of a locked row can be used.
+        var locked = UiBuilder.AddPanel("Locked", row, HudColors.Cream.WithAlpha(0.72f), PanelStyle.Rounded(34));
+        locked.RectTransform.Stretch();
+        HudStyle.Icon("Lock", locked.Transform, ButtonPictures.Lock).RectTransform.Place(1, 0.5f, -150, 0, 92, 92);
+        var lockedText = HudStyle.Text("LockedText", locked.Transform, "LOCKED", 34, HudColors.InkSoft);
+        lockedText.RectTransform.Place(1, 0.5f, -18, 0, 130, 60);
+        weight.obj_Lock = locked.GameObject;
+        return weight;
+    }
+
+    private static GameObject SkinPage(RectTransform pages)
+    {
+        var page = UiBuilder.AddElement("SkinPage", pages);
+        page.Stretch();
+        var heading = HudStyle.Text("Heading", page, "New looks are on their way!", 48);
+        heading.RectTransform.TopLeft(0, 60, CardWidth - 72, 70);
+        var sub = HudStyle.Text("Sub", page, "Outfits for both lifters arrive in a coming update.", 34, HudColors.InkSoft, bold: false);
+        sub.Wrap = true;
+        sub.RectTransform.TopLeft(60, 140, CardWidth - 192, 100);
+        for (var i = 0; i < 2; i++)
+        {
+            var slot = HudStyle.Well("Outfit_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), page, 40);
+            slot.RectTransform.TopLeft(60 + (i * 440), 300, 380, 480);
+            var portrait = HudStyle.Icon("Portrait", slot.Transform, i == 0 ? PortraitPictures.Boy : PortraitPictures.Girl);
+            portrait.RectTransform.Stretch(30, 30, 30, 90);
+            portrait.Color = new Engine.Graphics.Color(0.55f, 0.55f, 0.62f, 0.55f);
+            HudStyle.Icon("Lock", slot.Transform, ButtonPictures.Lock).RectTransform.Place(0.5f, 0.5f, 0, -20, 120, 120);
+            HudStyle.Text("Soon", slot.Transform, "SOON", 44, HudColors.InkSoft).RectTransform.Place(0.5f, 1, 0, -20, 300, 60);
+        }
+
+        page.GameObject.SetActive(false);
+        return page.GameObject;
+    }
+}

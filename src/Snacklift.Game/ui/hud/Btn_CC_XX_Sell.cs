@@ -4,6 +4,7 @@ using Snacklift.Engine.Tweening;
 using Snacklift.Engine.UI;
 using Snacklift.Game.Ads;
 using Snacklift.Game.GameControl;
+using Snacklift.Game.Scene;
 
 namespace Snacklift.Game.Ui.Hud;
 

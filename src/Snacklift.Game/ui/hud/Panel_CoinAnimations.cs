@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Snacklift.Engine.Routines;
 using Snacklift.Engine.Scene;
+using Snacklift.Game.Scene;
 
 namespace Snacklift.Game.Ui.Hud;
 

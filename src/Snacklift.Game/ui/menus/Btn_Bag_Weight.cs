@@ -1,6 +1,7 @@
 using Snacklift.Engine.Graphics;
 using Snacklift.Engine.Scene;
 using Snacklift.Engine.UI;
+using Snacklift.Game.Scene;
 
 namespace Snacklift.Game.Ui.Menus;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Snacklift.Engine.Scene;
 using Snacklift.Engine.UI;
 using Snacklift.Game.Data;
+using Snacklift.Game.Scene;
 
 namespace Snacklift.Game.Ui.Menus;
 

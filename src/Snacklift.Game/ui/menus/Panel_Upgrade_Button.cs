@@ -3,6 +3,7 @@ using Snacklift.Engine.Scene;
 using Snacklift.Engine.UI;
 using Snacklift.Game.Ads;
 using Snacklift.Game.Data;
+using Snacklift.Game.Scene;
 
 namespace Snacklift.Game.Ui.Menus;
 

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Snacklift.Engine.Graphics;
+using Snacklift.Engine.Scene;
+using Snacklift.Engine.World;
+
+namespace Snacklift.Game.Content.Art.Effects;
+
+/// <summary>
+/// The play scene's particle effects, made to sit at the middle of the character's body (under its
+/// size pivot, so they grow with it): a burst of gold stars and candy confetti for a new weight,
+/// and a looping warm glow with sparkles rising while the doubled-muscles power runs.
+/// </summary>
+public static class EffectArt
+{
+    private static readonly Color Sunshine = Color.FromHex("#FFC93C");
+    private static readonly Color Coral = Color.FromHex("#FF7B6B");
+    private static readonly Color Grape = Color.FromHex("#8E6CF0");
+    private static readonly Color Sky = Color.FromHex("#7EC8FF");
+    private static readonly Color Mint = Color.FromHex("#6FDDB8");
+    private static readonly Color Cream = Color.FromHex("#FFF6E5");
+
+    /// <summary>Seconds the weight-upgrade burst lasts.</summary>
+    public const float BurstSeconds = 1f;
+
+    /// <summary>
+    /// A one-shot burst of about a second: gold stars and confetti in four candy colours flying out
+    /// and falling, with a soft white puff. Play it to fire; the confetti follows.
+    /// </summary>
+    public static ParticleEffect WeightUpgrade(Transform parent)
+    {
+        var lead = Burst(new GameObject("WeightUpgrade", parent), Sunshine, count: 26, size: new(0.05f, 0.09f), speed: new(1.6f, 3.1f));
+        var followers = new List<ParticleEffect>();
+        foreach (var color in new[] { Coral, Grape, Sky, Mint })
+        {
+            followers.Add(Burst(new GameObject("Confetti", lead.Transform), color, count: 12, size: new(0.035f, 0.06f), speed: new(1.2f, 2.6f)));
+        }
+
+        var puff = new GameObject("Puff", lead.Transform).AddComponent<ParticleEffect>();
+        Local(puff, loop: false);
+        puff.Shape = EmitterShape.Sphere;
+        puff.Radius = 0.12f;
+        puff.RateOverTime = 0f;
+        puff.Bursts = [new ParticleBurst(0f, 8)];
+        puff.Lifetime = new FloatRange(0.35f, 0.5f);
+        puff.StartSpeed = new FloatRange(0.4f, 0.9f);
+        puff.StartSize = new FloatRange(0.3f, 0.42f);
+        puff.EndSizeFactor = 1.8f;
+        puff.StartColor = Cream.WithAlpha(0.55f);
+        puff.EndColor = Cream.WithAlpha(0f);
+        puff.Capacity = 8;
+        followers.Add(puff);
+
+        Group(lead, followers);
+        return lead;
+    }
+
+    /// <summary>
+    /// A looping glow for the doubled-muscles power: soft golden light around the body and sparkles
+    /// rising from the feet. Play it to start and Stop it to end; the parts follow.
+    /// </summary>
+    public static ParticleEffect DoubleFat(Transform parent)
+    {
+        var glow = new GameObject("DoubleFat", parent).AddComponent<ParticleEffect>();
+        Local(glow, loop: true);
+        glow.Shape = EmitterShape.Sphere;
+        glow.Radius = 0.32f;
+        glow.RateOverTime = 6f;
+        glow.Lifetime = new FloatRange(0.9f, 1.3f);
+        glow.StartSpeed = new FloatRange(0.02f, 0.08f);
+        glow.StartSize = new FloatRange(0.45f, 0.62f);
+        glow.EndSizeFactor = 1.35f;
+        glow.StartColor = Sunshine.WithAlpha(0.26f);
+        glow.EndColor = Color.FromHex("#FF9F45").WithAlpha(0f);
+        glow.Capacity = 16;
+
+        var gold = Rising(glow.Transform, "Sparkles", Sunshine, rate: 16f, size: new(0.04f, 0.07f));
+        var white = Rising(glow.Transform, "Sparks", Cream, rate: 7f, size: new(0.025f, 0.045f));
+        Group(glow, [gold, white]);
+        return glow;
+    }
+
+    private static ParticleEffect Burst(GameObject owner, Color color, int count, FloatRange size, FloatRange speed)
+    {
+        var effect = owner.AddComponent<ParticleEffect>();
+        Local(effect, loop: false);
+        effect.Shape = EmitterShape.Sphere;
+        effect.Radius = 0.08f;
+        effect.RateOverTime = 0f;
+        effect.Bursts = [new ParticleBurst(0f, count)];
+        effect.Lifetime = new FloatRange(0.7f, BurstSeconds);
+        effect.StartSpeed = speed;
+        effect.StartSize = size;
+        effect.StartRotation = new FloatRange(0f, 360f);
+        effect.RotationSpeed = new FloatRange(-360f, 360f);
+        effect.Gravity = new Vector3(0f, -3.5f, 0f);
+        effect.StartColor = color;
+        effect.EndColor = color.WithAlpha(0f);
+        effect.EndSizeFactor = 0.5f;
+        effect.Capacity = count;
+        return effect;
+    }
+
+    /// <summary>Sparkles that rise from a ring around the feet (the effect sits mid-body).</summary>
+    private static ParticleEffect Rising(Transform parent, string name, Color color, float rate, FloatRange size)
+    {
+        var effect = new GameObject(name, parent).AddComponent<ParticleEffect>();
+        Local(effect, loop: true);
+        effect.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
+
+        // Forward (+Z) turned to point up.
+        effect.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
+        effect.Shape = EmitterShape.Cone;
+        effect.Radius = 0.36f;
+        effect.ConeAngle = 12f;
+        effect.RateOverTime = rate;
+        effect.Lifetime = new FloatRange(1.1f, 1.6f);
+        effect.StartSpeed = new FloatRange(0.45f, 0.85f);
+        effect.StartSize = size;
+        effect.EndSizeFactor = 0.3f;
+        effect.StartColor = color;
+        effect.EndColor = color.WithAlpha(0f);
+        effect.Capacity = 40;
+        return effect;
+    }
+
+    /// <summary>Simulated in the effect's own space, so its particles move and grow with the character.</summary>
+    private static void Local(ParticleEffect effect, bool loop)
+    {
+        effect.SimulationSpace = SimulationSpace.Local;
+        effect.Loop = loop;
+        effect.Duration = BurstSeconds;
+        effect.PlayOnEnable = false;
+    }
+
+    private static void Group(ParticleEffect lead, List<ParticleEffect> followers)
+    {
+        var group = lead.GameObject.AddComponent<EffectGroup>();
+        group.lead = lead;
+        group.followers = [.. followers];
+        group.CaptureSizes();
+    }
+}

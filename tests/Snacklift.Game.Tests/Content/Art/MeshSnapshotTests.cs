@@ -111,6 +111,17 @@ public sealed class MeshSnapshotTests
     }
 
     [Fact]
+    public void A_floor_reaching_behind_the_eye_is_cut_at_the_near_plane_and_shows_only_below_the_horizon()
+    {
+        var floor = new MeshBuilder().Plane(new Vector2(40, 40), 1).Paint(Blue).Build("floor");
+        var snapshot = new MeshSnapshot(64, 64) { Camera = new SnapshotCamera(Vector3.Zero, new Vector3(0, -0.2f, -1), FieldOfView: 60) };
+        var pixels = snapshot.Add(floor, Matrix4x4.CreateTranslation(0, -1, 0)).Render();
+
+        Assert.All(Enumerable.Range(0, 64), x => Assert.Equal(255, At(pixels, x, 63).A));
+        Assert.All(Enumerable.Range(0, 64), x => Assert.Equal(0, At(pixels, x, 0).A));
+    }
+
+    [Fact]
     public void The_same_input_gives_the_same_pixels()
     {
         var mesh = new MeshBuilder().Torus(0.4f, 0.15f).Paint(Red).Rotate(60, 20, 0).Build("ring");

@@ -1,3 +1,5 @@
+using Snacklift.Game.Content.Art.Rendering;
+
 namespace Snacklift.Game.Content.Art.Foods;
 
 /// <summary>
@@ -49,6 +51,10 @@ internal static class FoodIconBatch
                 }
 
                 throw;
+            }
+            finally
+            {
+                MeshSnapshot.ReleaseBuffers();
             }
 
             for (var i = 0; i < batch.Length; i++)

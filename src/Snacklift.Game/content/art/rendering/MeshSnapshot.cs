@@ -104,25 +104,35 @@ public sealed class MeshSnapshot
         var (near, far) = DepthRange(camera);
         var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix(Width / (float)Height, near, far);
         var target = SampleTarget.Rent(Width * ss, Height * ss);
-        var rasterizer = new SnapshotRasterizer(target, viewProjection, Lighting, camera);
-        foreach (var item in items)
+        try
         {
-            rasterizer.Draw(item);
-        }
+            var rasterizer = new SnapshotRasterizer(target, viewProjection, Lighting, camera);
+            foreach (var item in items)
+            {
+                rasterizer.Draw(item);
+            }
 
-        var layers = new SnapshotLayers(target, ss, Background);
-        if (Outline is { } outline)
+            var layers = new SnapshotLayers(target, ss, Background);
+            if (Outline is { } outline)
+            {
+                layers.AddOutline(outline);
+            }
+
+            if (Shadow is { } shadow && items.Count > 0)
+            {
+                layers.AddShadow(shadow, GroundBounds(), viewProjection);
+            }
+
+            return layers.Resolve(Width, Height);
+        }
+        finally
         {
-            layers.AddOutline(outline);
+            SampleTarget.Return(target);
         }
-
-        if (Shadow is { } shadow && items.Count > 0)
-        {
-            layers.AddShadow(shadow, GroundBounds(), viewProjection);
-        }
-
-        return layers.Resolve(Width, Height);
     }
+
+    /// <summary>Lets go of the drawing buffers kept for the next snapshot (a few megabytes a core), after a batch of them.</summary>
+    public static void ReleaseBuffers() => SampleTarget.ReleaseAll();
 
     /// <summary>A picture that renders this snapshot the first time its pixels are read.</summary>
     public Picture ToPicture(string id) => new(id, Width, Height, Render);

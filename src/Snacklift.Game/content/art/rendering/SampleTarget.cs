@@ -1,15 +1,16 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 
 namespace Snacklift.Game.Content.Art.Rendering;
 
 /// <summary>
-/// The supersampled buffers a snapshot draws into: depth and shaded colour per sample. Kept per
-/// thread and reused, since a start-up renders dozens of snapshots of the same size.
+/// The supersampled buffers a snapshot draws into: depth and shaded colour per sample. Lent from
+/// a small pool and given back, since a start-up renders dozens of snapshots of the same size;
+/// <see cref="ReleaseAll"/> lets the memory go once they are done.
 /// </summary>
 internal sealed class SampleTarget
 {
-    [ThreadStatic]
-    private static SampleTarget? cached;
+    private static readonly ConcurrentBag<SampleTarget> Pool = [];
 
     private SampleTarget(int width, int height)
     {
@@ -62,19 +63,35 @@ internal sealed class SampleTarget
         return (left, top, right, bottom);
     }
 
-    /// <summary>Cleared buffers of the given size, reusing this thread's last ones when they match.</summary>
+    /// <summary>Cleared buffers of the given size, from the pool when it has some.</summary>
     public static SampleTarget Rent(int width, int height)
     {
-        var target = cached;
-        if (target is null || target.Width != width || target.Height != height)
+        SampleTarget? target = null;
+        for (var tries = Pool.Count; tries > 0 && Pool.TryTake(out var pooled); tries--)
         {
-            target = new SampleTarget(width, height);
-            cached = target;
+            if (pooled.Width == width && pooled.Height == height)
+            {
+                target = pooled;
+                break;
+            }
         }
 
+        target ??= new SampleTarget(width, height);
         Array.Fill(target.Depth, float.PositiveInfinity);
         Array.Clear(target.Outline);
         Array.Clear(target.Shadow);
         return target;
     }
+
+    /// <summary>Gives buffers back for the next snapshot; the pool keeps one set per core at most.</summary>
+    public static void Return(SampleTarget target)
+    {
+        if (Pool.Count < Environment.ProcessorCount)
+        {
+            Pool.Add(target);
+        }
+    }
+
+    /// <summary>Empties the pool, when no more snapshots are coming soon.</summary>
+    public static void ReleaseAll() => Pool.Clear();
 }

@@ -1,12 +1,14 @@
 using Snacklift.Engine.Running;
 using Snacklift.Engine.Scene;
+using Snacklift.Game.Content.Art.Foods;
 using Snacklift.Game.Data;
 
 namespace Snacklift.Game.Content;
 
 /// <summary>
 /// The resource template "Prefebs/DataManager": a <see cref="DataManager"/> carrying the balance
-/// tables, filled and checked from their text when the template is built.
+/// tables, filled and checked from their text when the template is built, and the food model and
+/// icon of every weight row.
 /// </summary>
 public static class DataManagerTemplate
 {
@@ -32,6 +34,10 @@ public static class DataManagerTemplate
         dataManager.JsonToDataManager_HeightMeter();
         dataManager.root_LiftTimeData = BalanceTableReader.ReadLiftTimes(tables.LiftTime);
         dataManager.root_EarningData = BalanceTableReader.ReadEarnings(tables.Earning);
+
+        var weights = dataManager.root_WeightData.WeightData;
+        dataManager.prefeb_Foods = [.. weights.Select((row, i) => FoodArt.BuildTemplate(i, row.weightName))];
+        dataManager.foodIcons = [.. weights.Select((row, i) => FoodArt.Icon(i, row.weightName))];
         return template;
     }
 }

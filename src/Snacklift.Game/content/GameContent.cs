@@ -1,13 +1,15 @@
 using System.Diagnostics.CodeAnalysis;
 using Snacklift.Engine.Running;
 using Snacklift.Game.Ads;
+using Snacklift.Game.Content.Scene;
 using Snacklift.Game.Data;
 
 namespace Snacklift.Game.Content;
 
 /// <summary>
 /// Start-up content: reads and checks the shipped settings and balance tables and registers the
-/// resource templates built from them. Run it once per runtime before the play scene is built.
+/// resource templates "Prefebs/DataManager" (tables, foods, icons) and "Prefebs/SoundManager".
+/// Run it once per runtime before the play scene is built.
 /// </summary>
 public static class GameContent
 {
@@ -22,6 +24,7 @@ public static class GameContent
         var adsSettings = AdsSettingsFile.Load(Path.Combine(folder, "settings"));
         var tables = BalanceTables.Load(Path.Combine(folder, "tables"));
         DataManagerTemplate.Register(runtime, tables);
+        SoundManagerTemplate.Register(runtime, PlaySounds.Load);
         runtime.Services.Set(adsSettings);
     }
 

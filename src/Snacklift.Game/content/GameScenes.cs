@@ -6,9 +6,6 @@ public static class GameScenes
     /// <summary>Name of the play scene.</summary>
     public const string PlayName = "play";
 
-    /// <summary>
-    /// The play scene, or null while the game does not provide it yet (the host then shows its
-    /// gallery). The one entry point for the host: set it here when the play scene exists.
-    /// </summary>
-    public static SceneEntry? Play => null;
+    /// <summary>The play scene (the host's default). Null would make the host show its gallery instead.</summary>
+    public static SceneEntry? Play => Scene.PlayScene.Entry;
 }

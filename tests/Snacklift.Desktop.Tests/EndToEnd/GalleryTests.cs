@@ -49,7 +49,7 @@ public sealed class GalleryTests
     {
         using var folder = new TempFolder();
 
-        var run = GameProcess.RunWindowed("--temp-save", "--step", "0.0166667", "--frames", "4", "--size", "1200x900",
+        var run = GameProcess.RunWindowed("--scene", "gallery", "--temp-save", "--step", "0.0166667", "--frames", "4", "--size", "1200x900",
             "--screenshot", folder.File("wide.png"));
 
         Assert.True(run.ExitCode == 0, run.ToString());
@@ -70,7 +70,7 @@ public sealed class GalleryTests
         var script = folder.File("type.txt");
         File.WriteAllText(script, "3 click NameInput\n4 text Ωμέγα\n");
 
-        var run = GameProcess.RunWindowed("--temp-save", "--step", "0.0166667", "--script", script, "--frames", "8",
+        var run = GameProcess.RunWindowed("--scene", "gallery", "--temp-save", "--step", "0.0166667", "--script", script, "--frames", "8",
             "--screenshot", folder.File("typed.png"));
 
         Assert.True(run.ExitCode == 0, run.ToString());

@@ -5,8 +5,10 @@ using Snacklift.Engine.World;
 namespace Snacklift.Game.Content.Scene;
 
 /// <summary>
-/// The gain number's own animation: it pops in, rises and fades out over its life. Stepped every
-/// frame without allocating.
+/// The gain number's own animation: it pops in, rises and fades out over its life. The eating loop
+/// scatters numbers over a box of ±0.7 × ±1 around the character; the label pulls itself part of
+/// the way back towards the middle (<see cref="spread"/>), so every number floats over the body,
+/// inside the view. Stepped every frame without allocating.
 /// </summary>
 public sealed class GainNumberMotion : Component
 {
@@ -17,7 +19,10 @@ public sealed class GainNumberMotion : Component
     public float lifeSeconds = 1.5f;
 
     /// <summary>How far the number rises over its life, in world units before scale.</summary>
-    public float rise = 0.55f;
+    public float rise = 0.35f;
+
+    /// <summary>The share of the scatter (across, up) the label keeps.</summary>
+    public Vector2 spread = new(0.65f, 0.5f);
 
     /// <summary>Seconds of the pop at the start.</summary>
     public float popSeconds = 0.18f;
@@ -32,7 +37,9 @@ public sealed class GainNumberMotion : Component
 
     protected override void Start()
     {
-        start = label.Transform.LocalPosition;
+        // By now the number is placed: pull the label back by the part of the scatter it drops.
+        var scatter = Transform.LocalPosition;
+        start = label.Transform.LocalPosition + new Vector3(scatter.X * (spread.X - 1f), scatter.Y * (spread.Y - 1f), 0);
         fillAlpha = label.Color.A;
         outlineAlpha = label.OutlineColor.A;
         Apply();

@@ -9,9 +9,9 @@ namespace Snacklift.Game.Content.Scene;
 public static class GainNumberTemplate
 {
     /// <summary>Height of the label above the template's origin, in world units before scale: the numbers float around the chest and head.</summary>
-    private const float LabelHeight = 0.95f;
+    private const float LabelHeight = 0.85f;
 
-    private const float FontSize = 0.2f;
+    private const float FontSize = 0.14f;
     private const float OutlineWidth = 0.14f;
 
     public static GameObject Build()
@@ -27,7 +27,7 @@ public static class GainNumberTemplate
         label.OutlineWidth = OutlineWidth;
 
         template.AddComponent<WeightText>().text_Number = label;
-        var motion = labelObject.AddComponent<GainNumberMotion>();
+        var motion = template.AddComponent<GainNumberMotion>();
         motion.label = label;
         return template;
     }

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Snacklift.Game.Content.Art.Gym;
+
+namespace Snacklift.Game.Content.Scene;
+
+/// <summary>
+/// Where things stand in the play scene, in metres: the character at the origin facing the camera
+/// (+Z), the camera in front and a little above, the labels over the head.
+/// </summary>
+internal static class PlaySceneLayout
+{
+    /// <summary>
+    /// The camera's follow point, aim and field of view at size 1 (the camera pivot scales the
+    /// follow point with the character's target size): the gym's framing of the character.
+    /// </summary>
+    public static readonly CameraFraming Camera = GymArt.SuggestedCamera;
+
+    /// <summary>Field-of-view degrees per pixel of pinch (and of wheel).</summary>
+    public const float ZoomSpeed = 0.1f;
+
+    /// <summary>Above the top of the head: the player's name, then the body weight.</summary>
+    public const float NameAboveHead = 0.14f;
+    public const float ScoreAboveHead = 0.34f;
+
+    public const float NameFontSize = 0.12f;
+    public const float ScoreFontSize = 0.15f;
+    public const float BestFontSize = 0.13f;
+
+    /// <summary>Width of the best marker's bar, across the character.</summary>
+    public const float BestBarWidth = 0.7f;
+
+    /// <summary>The effects sit around the middle of the body.</summary>
+    public static readonly Vector3 EffectCentre = new(0f, 0.55f, 0f);
+
+    /// <summary>The automatic tapping hand, in the camera's space: low on the right of the view.</summary>
+    public static readonly Vector3 TappingHand = new(-0.42f, -0.5f, 1.6f);
+
+    /// <summary>The head power's five hands, in the camera's space: a row along the bottom of the view.</summary>
+    public const int FastHands = 5;
+    public static readonly Vector3 FastHandsCentre = new(0f, -0.62f, 1.7f);
+    public const float FastHandsSpacing = 0.2f;
+}

@@ -22,4 +22,7 @@ internal static class ExitCodes
 
     /// <summary>No window could be opened (no display).</summary>
     public const int NoWindow = 6;
+
+    /// <summary>A shipped table or setting of the game is missing or not valid.</summary>
+    public const int BadContent = 7;
 }

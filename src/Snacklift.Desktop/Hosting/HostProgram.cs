@@ -7,6 +7,7 @@ using Snacklift.Engine.Randomness;
 using Snacklift.Engine.Running;
 using Snacklift.Engine.Storage;
 using Snacklift.Engine.Timing;
+using Snacklift.Game.Content.Scene;
 
 namespace Snacklift.Desktop.Hosting;
 
@@ -112,7 +113,18 @@ internal static class HostProgram
             ? null
             : new ScriptRunner(scriptEvents, new UiElementLocator(runtime), Path.GetFileName(options.Script!));
         var host = new GameHost(options with { FixedStep = step }, log, runtime, fixedClock, scene, script);
-        var code = host.Run(audio, renderer);
+        int code;
+        try
+        {
+            code = host.Run(audio, renderer);
+        }
+        catch (GameContentException e)
+        {
+            // While player.log is open, so the message is in it too.
+            log.Write($"Snacklift cannot start: {e.Message}");
+            return ExitCodes.BadContent;
+        }
+
         runtime.Store.Flush();
         log.Write("Snacklift closed.");
         return code;

@@ -33,6 +33,15 @@ public sealed class FirstPlayTests
             Assert.True(first.Logged(line), $"missing \"{line}\"\n{first}");
         }
 
+        var shots = script.Shots;
+        Pixels.Assert(shots["01-selection"], 160, 760, Pixels.BuyGreen, "the START button's green");
+        Pixels.Assert(shots["02-named"], 281, 350, Pixels.Sunshine, "the chosen card's sunshine ring");
+        Pixels.Assert(shots["03-playing"], 270, 445, Pixels.GirlPink, "the girl's pink top");
+        Pixels.Assert(shots["08-upgrade-panel"], 330, 460, Pixels.Grape, "the lift-time row's free button");
+        Pixels.Assert(shots["10-bag"], 100, 190, Pixels.Sunshine, "the bag's foods tab");
+        Pixels.Assert(shots["10-bag"], 270, 600, Pixels.Cream, "the bag's card");
+        Pixels.Assert(shots["11-settings"], 380, 447, Pixels.BuyGreen, "the sound switch turned on");
+
         var saved = Saved(data);
         Assert.Equal(("Zoë", 1), (saved.Name, saved.Character));
         Assert.Equal((1, 1, 1, 0), (saved.Weight, saved.LastUnlocked, saved.LiftTime, saved.Earning));
@@ -45,6 +54,10 @@ public sealed class FirstPlayTests
         second.KeepShots();
 
         Assert.True(again.ExitCode == 0, again.ToString());
+        var restoredShot = second.Shots["restored"];
+        Pixels.Assert(restoredShot, 270, 445, Pixels.GirlPink, "the girl's pink top");
+        Pixels.Assert(restoredShot, 60, 880, Pixels.BuyGreen, "the upgrade button, shown once its tutorial is done");
+        Pixels.Assert(restoredShot, 470, 880, Pixels.BagRed, "the bag button, shown once the first tutorial is done");
         Assert.False(again.Logged("Plimo -> Tutorial - Goto_Step1"), again.ToString());
         Assert.False(again.Logged("Plimo -> Tutorial - StarUpgradeTutorial"), again.ToString());
         var restored = Saved(data);

@@ -24,7 +24,7 @@ internal static class ScoreLabelsBuilder
         var bestPivot = new GameObject("Pivot_HighScore", score.Transform).Transform;
         var bestLabel = Label("Text_HighScore", bestPivot, headHeight + PlaySceneLayout.ScoreAboveHead, PlaySceneLayout.BestFontSize, ScenePalette.Grape);
         bestLabel.OutlineColor = ScenePalette.Cream;
-        BestBar(bestPivot, headHeight + PlaySceneLayout.ScoreAboveHead);
+        bestLabel.GetComponent<FadeUnderTopBar>()!.companion = BestBar(bestPivot, headHeight + PlaySceneLayout.ScoreAboveHead);
 
         score.pivot_Main = sizePivot;
         score.pivot_Score = scorePivot;
@@ -52,11 +52,12 @@ internal static class ScoreLabelsBuilder
         label.OutlineColor = ScenePalette.Ink;
         label.OutlineWidth = OutlineWidth;
         labelObject.AddComponent<FaceToCam>();
+        labelObject.AddComponent<FadeUnderTopBar>().label = label;
         return label;
     }
 
     /// <summary>A thin rounded bar through the best label, like a mark on a height chart.</summary>
-    private static void BestBar(Transform pivot, float height)
+    private static GameObject BestBar(Transform pivot, float height)
     {
         var bar = new GameObject("BestBar", pivot);
         bar.Transform.LocalPosition = new Vector3(0, height, 0);
@@ -64,5 +65,6 @@ internal static class ScoreLabelsBuilder
             .RoundedBox(new Vector3(PlaySceneLayout.BestBarWidth, 0.025f, 0.025f), 0.012f)
             .Paint(ScenePalette.Grape)
             .Build("BestBar");
+        return bar;
     }
 }

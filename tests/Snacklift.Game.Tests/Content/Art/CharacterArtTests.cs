@@ -148,6 +148,27 @@ public sealed class CharacterArtTests
     }
 
     [Fact]
+    public void The_poses_are_the_same_wherever_the_character_is_built()
+    {
+        GameWorld.Bare();
+        var turned = new GameObject("SizePivot").Transform;
+        turned.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        turned.LocalScale = new Vector3(2.5f);
+        var here = CharacterArt.Build(CharacterKind.Girl, null);
+        var there = CharacterArt.Build(CharacterKind.Girl, turned);
+
+        foreach (var path in new[] { "Hips/Torso/ShoulderR/ArmR", "Hips/Torso/ShoulderR/ArmR/ForearmR/HandR", "Hips/Torso/ShoulderL/ArmL" })
+        {
+            var a = here.Root.Transform.Find(path)!.LocalRotation;
+            var b = there.Root.Transform.Find(path)!.LocalRotation;
+            Assert.True(MathF.Abs(Quaternion.Dot(a, b)) > 0.9999f, path);
+        }
+
+        var bite = there.Animator.Controller!.FindState("OneHand")!.Clip!;
+        Assert.Equal(here.Animator.Controller!.FindState("OneHand")!.Clip!.Tracks.Count, bite.Tracks.Count);
+    }
+
+    [Fact]
     public void The_boy_and_the_girl_are_told_apart_by_hair_and_clothes()
     {
         GameWorld.Bare();

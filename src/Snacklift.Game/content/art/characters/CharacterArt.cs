@@ -35,7 +35,7 @@ public static class CharacterArt
     public static CharacterModel Build(CharacterKind kind, Transform? parent)
     {
         var look = CharacterLook.Of(kind);
-        var joints = CharacterSkeleton.Build(look, parent: null);
+        var joints = CharacterSkeleton.Build(look, parent);
         var poses = CharacterPoses.Solve(joints);
 
         var fit = joints.Root.GameObject.AddComponent<BodyFit>();
@@ -53,11 +53,6 @@ public static class CharacterArt
 
         var animator = joints.Root.GameObject.AddComponent<Animator>();
         animator.Controller = CharacterClips.Controller(joints, poses);
-        if (parent is not null)
-        {
-            joints.Root.SetParent(parent, worldPositionStays: false);
-        }
-
         return new CharacterModel(joints.Root.GameObject, animator, joints.SizeMeshes, joints.Hand1Pivot, joints.Hand2Pivot, joints.HeadTop);
     }
 
@@ -68,4 +63,10 @@ public static class CharacterArt
     /// camera's space in front of it. <paramref name="fast"/> picks the head power's colours.
     /// </summary>
     public static GameObject BuildTappingHand(Transform parent, bool fast) => TappingHandArt.Build(parent, fast);
+
+    /// <summary>
+    /// A picture of <paramref name="kind"/> for the character selection: the whole figure waving,
+    /// 320 × 400 pixels on a transparent background, drawn the first time it is shown.
+    /// </summary>
+    public static Picture Portrait(CharacterKind kind) => CharacterPortrait.Render(kind);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Snacklift.Engine.Scene;
 using Snacklift.Engine.World;
 
@@ -30,6 +31,12 @@ internal sealed record CharacterJoints(
     SkinnedMeshRenderer TorsoMesh,
     SkinnedMeshRenderer[] SizeMeshes)
 {
+    /// <summary>Where <paramref name="joint"/> is in the character's own space (the root's).</summary>
+    public Vector3 Local(Transform joint) => Root.InverseTransformPoint(joint.Position);
+
+    /// <summary>The turn of <paramref name="joint"/> in the character's own space.</summary>
+    public Quaternion LocalRotation(Transform joint) => Quaternion.Normalize(Quaternion.Inverse(Root.Rotation) * joint.Rotation);
+
     /// <summary>The path of <paramref name="joint"/> from the root, as animation tracks name it ("Hips/Torso/Head").</summary>
     public string PathOf(Transform joint)
     {

@@ -49,7 +49,7 @@ internal sealed class CharacterPoses
     /// <summary>How far the solved bite leaves the food from where it should be, in metres.</summary>
     public float ReachError { get; }
 
-    /// <summary>Solves the poses on <paramref name="joints"/> (standing unparented at the origin) and leaves them in the resting pose.</summary>
+    /// <summary>Solves the poses on <paramref name="joints"/> (in the character's own space) and leaves them in the resting pose.</summary>
     public static CharacterPoses Solve(CharacterJoints joints)
     {
         var rest = RestPose(joints);
@@ -57,9 +57,9 @@ internal sealed class CharacterPoses
         // The bite: lean and nod first, then reach the food to the mouth.
         joints.Torso.LocalRotation = Euler(BiteLean);
         joints.Head.LocalRotation = Euler(BiteNod);
-        var target = joints.Mouth.Position + FoodFromMouth;
+        var target = joints.Local(joints.Mouth) + FoodFromMouth;
         var bite = Reach(joints, target, ElbowPole, Euler(FoodTiltAtBite));
-        var error = Vector3.Distance(joints.Hand1Pivot.Position, target);
+        var error = Vector3.Distance(joints.Local(joints.Hand1Pivot), target);
 
         Apply(joints, rest, rest.Mirrored());
         joints.Torso.LocalRotation = Quaternion.Identity;
@@ -86,7 +86,7 @@ internal sealed class CharacterPoses
         joints.ForearmRight.LocalRotation = Euler(RestForearm);
 
         // The wrist turns so the food stands upright, facing the camera.
-        joints.HandRight.LocalRotation = Quaternion.Inverse(joints.ForearmRight.Rotation);
+        joints.HandRight.LocalRotation = Quaternion.Inverse(joints.LocalRotation(joints.ForearmRight));
         return new ArmPose(joints.ArmRight.LocalRotation, joints.ForearmRight.LocalRotation, joints.HandRight.LocalRotation);
     }
 
@@ -104,11 +104,12 @@ internal sealed class CharacterPoses
         var upper = forearm.LocalPosition.Length();
         for (var round = 0; round < 6; round++)
         {
-            hand.LocalRotation = Quaternion.Normalize(Quaternion.Inverse(forearm.Rotation) * food);
+            hand.LocalRotation = Quaternion.Normalize(Quaternion.Inverse(joints.LocalRotation(forearm)) * food);
 
             // The pivot from the elbow, in the forearm's space before its bend.
             var w = hand.LocalPosition + Vector3.Transform(joints.Hand1Pivot.LocalPosition, hand.LocalRotation);
-            var toTarget = Vector3.Transform(target - arm.Position, Quaternion.Inverse(shoulder.Rotation));
+            var toShoulder = Quaternion.Inverse(joints.LocalRotation(shoulder));
+            var toTarget = Vector3.Transform(target - joints.Local(arm), toShoulder);
             var reach = upper + w.Length();
             var d = Math.Clamp(toTarget.Length(), MathF.Abs(upper - w.Length()) + 1e-4f, reach - 1e-4f);
 
@@ -126,12 +127,12 @@ internal sealed class CharacterPoses
             var direction = Vector3.Normalize(toTarget);
             var aim = FromTo(Vector3.Normalize(p), direction);
             var elbow = Vector3.Transform(new Vector3(0f, -upper, 0f), aim);
-            var poleLocal = Vector3.Transform(pole, Quaternion.Inverse(shoulder.Rotation));
+            var poleLocal = Vector3.Transform(pole, toShoulder);
             var twist = SignedAngle(Flatten(elbow, direction), Flatten(poleLocal, direction), direction);
             arm.LocalRotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(direction, twist) * aim);
         }
 
-        hand.LocalRotation = Quaternion.Normalize(Quaternion.Inverse(forearm.Rotation) * food);
+        hand.LocalRotation = Quaternion.Normalize(Quaternion.Inverse(joints.LocalRotation(forearm)) * food);
         return new ArmPose(arm.LocalRotation, forearm.LocalRotation, hand.LocalRotation);
     }
 

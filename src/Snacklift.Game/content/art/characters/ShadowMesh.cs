@@ -18,6 +18,8 @@ internal static class ShadowMesh
     /// <summary>Height above the floor, against z-fighting.</summary>
     public const float Lift = 0.004f;
 
+    public const string Name = "Shadow";
+
     public static Mesh Blob()
     {
         const int Rings = 8;
@@ -38,6 +40,6 @@ internal static class ShadowMesh
             })
             .AddBlendShape("thin", v => -Shapes.Across(v) * 0.18f)
             .AddBlendShape("fat", v => Shapes.Across(v) * 0.75f)
-            .Build("Shadow");
+            .Build(Name);
     }
 }

@@ -24,31 +24,21 @@ public static class EffectArt
 
     /// <summary>
     /// A one-shot burst of about a second: gold stars and confetti in four candy colours flying out
-    /// and falling, with a soft white puff. Play it to fire; the confetti follows.
+    /// and falling, with white twinkles. Play it to fire; the confetti follows.
     /// </summary>
     public static ParticleEffect WeightUpgrade(Transform parent)
     {
-        var lead = Burst(new GameObject("WeightUpgrade", parent), Sunshine, count: 26, size: new(0.05f, 0.09f), speed: new(1.6f, 3.1f));
+        var lead = Burst(new GameObject("WeightUpgrade", parent), Sunshine, count: 22, size: new(0.11f, 0.18f), speed: new(1.8f, 3.2f));
         var followers = new List<ParticleEffect>();
         foreach (var color in new[] { Coral, Grape, Sky, Mint })
         {
-            followers.Add(Burst(new GameObject("Confetti", lead.Transform), color, count: 12, size: new(0.035f, 0.06f), speed: new(1.2f, 2.6f)));
+            followers.Add(Burst(new GameObject("Confetti", lead.Transform), color, count: 12, size: new(0.09f, 0.14f), speed: new(1.4f, 2.8f)));
         }
 
-        var puff = new GameObject("Puff", lead.Transform).AddComponent<ParticleEffect>();
-        Local(puff, loop: false);
-        puff.Shape = EmitterShape.Sphere;
-        puff.Radius = 0.12f;
-        puff.RateOverTime = 0f;
-        puff.Bursts = [new ParticleBurst(0f, 8)];
-        puff.Lifetime = new FloatRange(0.35f, 0.5f);
-        puff.StartSpeed = new FloatRange(0.4f, 0.9f);
-        puff.StartSize = new FloatRange(0.3f, 0.42f);
-        puff.EndSizeFactor = 1.8f;
-        puff.StartColor = Cream.WithAlpha(0.55f);
-        puff.EndColor = Cream.WithAlpha(0f);
-        puff.Capacity = 8;
-        followers.Add(puff);
+        // A few bright white twinkles that linger a little longer.
+        var twinkles = Burst(new GameObject("Twinkles", lead.Transform), Cream, count: 10, size: new(0.12f, 0.2f), speed: new(0.6f, 1.4f));
+        twinkles.Gravity = new Vector3(0f, 0.6f, 0f);
+        followers.Add(twinkles);
 
         Group(lead, followers);
         return lead;
@@ -63,18 +53,18 @@ public static class EffectArt
         var glow = new GameObject("DoubleFat", parent).AddComponent<ParticleEffect>();
         Local(glow, loop: true);
         glow.Shape = EmitterShape.Sphere;
-        glow.Radius = 0.32f;
-        glow.RateOverTime = 6f;
+        glow.Radius = 0.4f;
+        glow.RateOverTime = 9f;
         glow.Lifetime = new FloatRange(0.9f, 1.3f);
         glow.StartSpeed = new FloatRange(0.02f, 0.08f);
-        glow.StartSize = new FloatRange(0.45f, 0.62f);
-        glow.EndSizeFactor = 1.35f;
-        glow.StartColor = Sunshine.WithAlpha(0.26f);
+        glow.StartSize = new FloatRange(0.55f, 0.8f);
+        glow.EndSizeFactor = 1.4f;
+        glow.StartColor = Sunshine.WithAlpha(0.42f);
         glow.EndColor = Color.FromHex("#FF9F45").WithAlpha(0f);
-        glow.Capacity = 16;
+        glow.Capacity = 20;
 
-        var gold = Rising(glow.Transform, "Sparkles", Sunshine, rate: 16f, size: new(0.04f, 0.07f));
-        var white = Rising(glow.Transform, "Sparks", Cream, rate: 7f, size: new(0.025f, 0.045f));
+        var gold = Rising(glow.Transform, "Sparkles", Sunshine, rate: 22f, size: new(0.07f, 0.12f));
+        var white = Rising(glow.Transform, "Sparks", Cream, rate: 10f, size: new(0.05f, 0.09f));
         Group(glow, [gold, white]);
         return glow;
     }
@@ -84,7 +74,7 @@ public static class EffectArt
         var effect = owner.AddComponent<ParticleEffect>();
         Local(effect, loop: false);
         effect.Shape = EmitterShape.Sphere;
-        effect.Radius = 0.08f;
+        effect.Radius = 0.3f;
         effect.RateOverTime = 0f;
         effect.Bursts = [new ParticleBurst(0f, count)];
         effect.Lifetime = new FloatRange(0.7f, BurstSeconds);
@@ -94,8 +84,10 @@ public static class EffectArt
         effect.RotationSpeed = new FloatRange(-360f, 360f);
         effect.Gravity = new Vector3(0f, -3.5f, 0f);
         effect.StartColor = color;
-        effect.EndColor = color.WithAlpha(0f);
-        effect.EndSizeFactor = 0.5f;
+
+        // Still a third visible at the end of life, so the confetti reads to the last moment.
+        effect.EndColor = color.WithAlpha(0.35f);
+        effect.EndSizeFactor = 0.6f;
         effect.Capacity = count;
         return effect;
     }
@@ -110,7 +102,7 @@ public static class EffectArt
         // Forward (+Z) turned to point up.
         effect.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
         effect.Shape = EmitterShape.Cone;
-        effect.Radius = 0.36f;
+        effect.Radius = 0.42f;
         effect.ConeAngle = 12f;
         effect.RateOverTime = rate;
         effect.Lifetime = new FloatRange(1.1f, 1.6f);

@@ -41,6 +41,17 @@ public static class GymArt
         Place(t, "PosterBolt", GymWallDecor.Poster(new Vector2(0.9f, 1.2f), GymPalette.Mat, PosterPicture.Bolt, GymPalette.Sunshine), new Vector3(3.4f, 2.2f, wall + 0.01f));
         Place(t, "Clock", GymWallDecor.Clock(0.17f), new Vector3(0.05f, 1.95f, wall + 0.02f));
 
+        // High up, for a grown character: tall windows, a big star, a giant clock.
+        Place(t, "WindowHighLeft", GymWallDecor.Window(new Vector2(2.2f, 3f)), new Vector3(-5.5f, 8.2f, wall + 0.01f));
+        Place(t, "WindowHighRight", GymWallDecor.Window(new Vector2(2.2f, 3f)), new Vector3(5.5f, 8.2f, wall + 0.01f));
+        Place(t, "PosterBig", GymWallDecor.Poster(new Vector2(2.4f, 2.4f), GymPalette.Grape, PosterPicture.Star, GymPalette.Sunshine), new Vector3(-1.4f, 8.6f, wall + 0.01f));
+        Place(t, "PosterDumbbellBig", GymWallDecor.Poster(new Vector2(2.6f, 1.8f), GymPalette.Sunshine, PosterPicture.Dumbbell, GymPalette.Mat), new Vector3(2.2f, 4.0f, wall + 0.01f));
+        Place(t, "ClockBig", GymWallDecor.Clock(1.1f), new Vector3(1.9f, 9.2f, wall + 0.02f));
+        Place(t, "WindowHugeLeft", GymWallDecor.Window(new Vector2(4f, 5.5f)), new Vector3(-9f, 14f, wall + 0.01f));
+        Place(t, "WindowHugeRight", GymWallDecor.Window(new Vector2(4f, 5.5f)), new Vector3(9f, 14f, wall + 0.01f));
+        Place(t, "PosterBoltHuge", GymWallDecor.Poster(new Vector2(3.6f, 4.8f), GymPalette.Mat, PosterPicture.Bolt, GymPalette.Sunshine), new Vector3(-6.5f, 5.6f, wall + 0.01f));
+        Place(t, "PosterHeartBig", GymWallDecor.Poster(new Vector2(1.8f, 2.4f), GymPalette.Sky, PosterPicture.Heart, GymPalette.Mat), new Vector3(-3.2f, 4.2f, wall + 0.01f));
+
         Place(t, "DumbbellRack", GymProps.DumbbellRack(), new Vector3(1.05f, floor, wall + 0.25f));
         Place(t, "Plant", GymProps.Plant(0.9f), new Vector3(-1.25f, floor, wall + 0.3f));
         Place(t, "PlantSill", GymProps.Plant(0.28f), new Vector3(-0.48f, 0.98f, wall + 0.06f));

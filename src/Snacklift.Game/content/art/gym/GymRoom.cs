@@ -22,7 +22,7 @@ internal static class GymRoom
 
     private const float HalfWidth = 15f;
     private const float FrontZ = 32f;
-    private const float WallHeight = 18f;
+    private const float WallHeight = 40f;
     private const float PlankWidth = 0.26f;
     private const float Seam = 0.012f;
 
@@ -50,8 +50,12 @@ internal static class GymRoom
                 var end = MathF.Min(z + length, FrontZ);
                 if (end - start > 0.05f)
                 {
-                    var tint = 1f + random.Range(-0.035f, 0.035f);
-                    b.Plane(new Vector2(PlankWidth - Seam, end - start - Seam)).Paint(wood.Scaled(tint))
+                    // Far planks, only seen from far away, get closer seams and tones so they do not shimmer.
+                    var far = Far(x, (start + end) / 2);
+                    var seam = Seam * (1f - far);
+                    var tint = 1f + (random.Range(-0.035f, 0.035f) * (1f - far));
+                    var color = Color.Lerp(wood, Color.Lerp(GymPalette.WoodLight, GymPalette.WoodDark, 0.45f), far * 0.75f);
+                    b.Plane(new Vector2(PlankWidth - seam, end - start - seam)).Paint(color.Scaled(tint))
                         .Translate(x, FloorTop, (start + end) / 2);
                 }
 
@@ -62,6 +66,9 @@ internal static class GymRoom
         return b.Build("GymFloor");
     }
 
+    /// <summary>0 near the character, rising to 1 from 3 m to 9 m away.</summary>
+    private static float Far(float x, float z) => Math.Clamp((MathF.Sqrt((x * x) + (z * z)) - 3f) / 6f, 0f, 1f);
+
     public static Mesh Wall()
     {
         var width = 2 * HalfWidth;
@@ -71,8 +78,9 @@ internal static class GymRoom
             .RoundedBox(new Vector3(width, 0.045f, 0.05f), 0.015f).Paint(GymPalette.Cream).Translate(0f, DadoHeight + FloorTop, WallZ + 0.025f)
             .RoundedBox(new Vector3(width, 0.09f, 0.045f), 0.01f).Paint(GymPalette.Cream).Translate(0f, 0.045f + FloorTop, WallZ + 0.03f)
 
-            // A second, paler band high up, seen once the character has grown.
+            // Paler bands high up, seen once the character has grown.
             .Box(new Vector3(width, 0.5f, 0.02f)).Paint(Color.Lerp(GymPalette.Wall, GymPalette.Cream, 0.45f)).Translate(0f, 5.2f, WallZ + 0.01f)
+            .Box(new Vector3(width, 1.2f, 0.02f)).Paint(Color.Lerp(GymPalette.Wall, GymPalette.Cream, 0.45f)).Translate(0f, 19.5f, WallZ + 0.01f)
             .Build("GymWall");
     }
 

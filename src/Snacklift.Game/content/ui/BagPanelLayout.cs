@@ -128,7 +128,7 @@ internal static class BagPanelLayout
         {
             var slot = HudStyle.Well("Outfit_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), page, 40);
             slot.RectTransform.TopLeft(60 + (i * 440), 300, 380, 480);
-            var portrait = HudStyle.Icon("Portrait", slot.Transform, i == 0 ? PortraitPictures.Boy : PortraitPictures.Girl);
+            var portrait = HudStyle.Icon("Portrait", slot.Transform, i == 0 ? SelectionPortraits.Boy : SelectionPortraits.Girl);
             portrait.RectTransform.Stretch(30, 30, 30, 90);
             portrait.Color = new Engine.Graphics.Color(0.55f, 0.55f, 0.62f, 0.55f);
             HudStyle.Icon("Lock", slot.Transform, ButtonPictures.Lock).RectTransform.Place(0.5f, 0.5f, 0, -20, 120, 120);

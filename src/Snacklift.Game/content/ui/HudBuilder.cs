@@ -1,7 +1,6 @@
 using Snacklift.Engine.Graphics;
 using Snacklift.Engine.Scene;
 using Snacklift.Engine.UI;
-using Snacklift.Game.Content.Art.Pictures;
 using Snacklift.Game.Data;
 using Snacklift.Game.Ui.Hud;
 
@@ -25,21 +24,19 @@ public static class HudBuilder
     /// Builds the interface under <paramref name="parent"/> (the scene's root when null), with the
     /// developer panel shown when <paramref name="developer"/> is true. The weight table and
     /// <see cref="DataManager.foodIcons"/> must be ready (the bag gets a row per weight).
-    /// <paramref name="boyPortrait"/> and <paramref name="girlPortrait"/> dress the selection cards;
-    /// painted portraits are used when they are not given.
     /// </summary>
     /// <exception cref="InvalidOperationException">There are fewer food icons than weights.</exception>
-    public static Hud Build(Transform? parent = null, bool developer = false, Picture? boyPortrait = null, Picture? girlPortrait = null)
+    public static Hud Build(Transform? parent = null, bool developer = false)
     {
         var runtime = parent?.GameObject.Runtime ?? GameRuntime.Current;
         Hud? hud = null;
 
         // Held back until every field is wired, so no component sees a half-built HUD.
-        runtime.Build(() => hud = BuildAll(parent, developer, boyPortrait ?? PortraitPictures.Boy, girlPortrait ?? PortraitPictures.Girl));
+        runtime.Build(() => hud = BuildAll(parent, developer));
         return hud!;
     }
 
-    private static Hud BuildAll(Transform? parent, bool developer, Picture boyPortrait, Picture girlPortrait)
+    private static Hud BuildAll(Transform? parent, bool developer)
     {
         var rows = BagRows();
         var hudCanvas = MakeCanvas("Canvas_HUD", parent, Canvas.HudOrder);
@@ -67,7 +64,7 @@ public static class HudBuilder
         inGame.upgrade = UpgradePanelLayout.Build(menuCanvas.Transform);
         inGame.bag = BagPanelLayout.Build(menuCanvas.Transform, rows);
         inGame.setting = SettingPanelLayout.Build(menuCanvas.Transform);
-        var selection = CharacterSelectionLayout.Build(menuCanvas.Transform, boyPortrait, girlPortrait);
+        var selection = CharacterSelectionLayout.Build(menuCanvas.Transform, SelectionPortraits.Boy, SelectionPortraits.Girl);
         var tutorial = TutorialLayout.Build(tutorialCanvas.Transform, inGame);
 
         // Made last, so it starts after everything it shows and hides.

@@ -14,7 +14,10 @@ namespace Snacklift.Game.Content.Ui;
 /// </summary>
 internal static class TutorialLayout
 {
-    private const float HandSize = 190;
+    private const float HandSize = 240;
+
+    /// <summary>Size of the ripple ring round the fingertip.</summary>
+    private const float RippleSize = 120;
 
     public static Panel_Tutorial Build(Transform parent, Panel_InGame inGame)
     {
@@ -29,6 +32,14 @@ internal static class TutorialLayout
         hand.Pivot = PointingHand.Fingertip;
         hand.SizeDelta = new Vector2(HandSize, HandSize);
         hand.AnchoredPosition = new Vector2(540, 1000);
+
+        // A ring that swells round the fingertip, behind the hand.
+        var ripple = HudStyle.Icon("Ripple", hand, SettingPictures.TapRipple);
+        ripple.RectTransform.Place(PointingHand.Fingertip, Vector2.Zero, new Vector2(RippleSize, RippleSize));
+        ripple.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        var pulse = ripple.GameObject.AddComponent<PulseMotion>();
+        pulse.amount = 0.35f;
+        pulse.frequency = 1.4f;
         var picture = HudStyle.Icon("HandPicture", hand, PointingHand.Picture);
         picture.RectTransform.Stretch();
         picture.GameObject.AddComponent<BobMotion>();

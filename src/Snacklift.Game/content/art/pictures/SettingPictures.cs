@@ -23,6 +23,13 @@ public static class SettingPictures
     public static readonly Picture TimerRing = Painter.Picture("hud-timer-ring", 192, 192, p =>
         p.Fill(Shapes.Ring(50, 50, 44, 9), Paint.Vertical(0, SunshineLight, 100, Sunshine)));
 
+    /// <summary>A soft white ring, for the tutorial's tap at the fingertip.</summary>
+    public static readonly Picture TapRipple = Painter.Picture("hud-tap-ripple", 128, 128, p =>
+    {
+        p.Fill(Shapes.Ring(50, 50, 38, 10), new Color(1, 1, 1, 0.35f), feather: 6f);
+        p.Fill(Shapes.Ring(50, 50, 38, 5), new Color(1, 1, 1, 0.85f));
+    });
+
     /// <summary>The dark track under <see cref="TimerRing"/>.</summary>
     public static readonly Picture TimerTrack = Painter.Picture("hud-timer-track", 192, 192, p =>
         p.Fill(Shapes.Ring(50, 50, 44, 13), new Color(0.17f, 0.18f, 0.26f, 0.55f)));

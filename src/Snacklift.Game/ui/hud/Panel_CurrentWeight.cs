@@ -49,11 +49,13 @@ public sealed class Panel_CurrentWeight : Component
     // Made once, so a lift allocates only its tween.
     private readonly Action<float> timerUpdate;
     private readonly Action timerComplete;
+    private readonly Action clickStartTimer;
 
     public Panel_CurrentWeight()
     {
         timerUpdate = TimerUpdate;
         timerComplete = TimerComplete;
+        clickStartTimer = Click_StartTimer;
     }
 
     /// <summary>Fills the panel with weight <paramref name="_index"/> and schedules the first lift. A running lift goes on.</summary>
@@ -65,7 +67,7 @@ public sealed class Panel_CurrentWeight : Component
         text_WeightName.Text = weightData.weightName;
         image_Timer.GameObject.SetActive(false);
         SetWeightText();
-        Invoke(Click_StartTimer, FirstLiftDelay);
+        Invoke(clickStartTimer, FirstLiftDelay);
     }
 
     public void SetActive(bool value) => GameObject.SetActive(value);
@@ -130,7 +132,7 @@ public sealed class Panel_CurrentWeight : Component
         image_Timer.GameObject.SetActive(false);
         isTimerRunning = false;
         tweenTimer = null;
-        Invoke(Click_StartTimer, NextLiftDelay);
+        Invoke(clickStartTimer, NextLiftDelay);
     }
 
     private void SetWeightText()

@@ -35,6 +35,14 @@ public sealed class Panel_NextWeight : Component
 
     public Image image_Icon = null!;
 
+    // Made once: the check repeats every 5 s while the tutorial runs.
+    private readonly Action checkForFreeAdsBtn;
+
+    public Panel_NextWeight()
+    {
+        checkForFreeAdsBtn = CheckForFreeAdsBtn;
+    }
+
     /// <summary>Fills the panel with the offered weight <paramref name="_index"/>.</summary>
     public void Set(int _index, WeightData _weighData, Picture? _spriteIcon)
     {
@@ -134,7 +142,7 @@ public sealed class Panel_NextWeight : Component
 
         Log.Write("Plimo -> Panel_NextWeight - CheckForFreeAdsBtn - False");
         obj_Btn_FreeWithAds.SetActive(false);
-        Invoke(CheckForFreeAdsBtn, FreeButtonCheckSeconds);
+        Invoke(checkForFreeAdsBtn, FreeButtonCheckSeconds);
     }
 
     private void Event_MoneyCurrencyChanged() => SetPurchaseBtn();

@@ -27,10 +27,6 @@ public static class GymArt
     {
         var root = new GameObject("Gym", parent);
         var t = root.Transform;
-        Place(t, "Floor", GymRoom.Floor(), Vector3.Zero);
-        Place(t, "Wall", GymRoom.Wall(), Vector3.Zero);
-        Place(t, "Mat", GymRoom.Mat(), Vector3.Zero);
-
         var wall = GymRoom.WallZ;
         var floor = GymRoom.FloorTop;
         Place(t, "Window", GymWallDecor.Window(new Vector2(0.78f, 0.66f)), new Vector3(-0.7f, 1.32f, wall + 0.01f));
@@ -61,6 +57,11 @@ public static class GymArt
         Place(t, "WaterBottle", GymProps.WaterBottle(), new Vector3(-0.85f, floor, 0.3f));
         Place(t, "Plates", GymProps.PlateStack(), new Vector3(2.3f, floor, -0.8f));
         Place(t, "RackFar", GymProps.DumbbellRack(), new Vector3(-3.6f, floor, wall + 0.25f), scale: 1.2f);
+
+        // The large surfaces last: drawn after what stands in front of them, their hidden parts cost nothing.
+        Place(t, "Mat", GymRoom.Mat(), Vector3.Zero);
+        Place(t, "Floor", GymRoom.Floor(), Vector3.Zero);
+        Place(t, "Wall", GymRoom.Wall(), Vector3.Zero);
 
         var light = Lighting(root);
         return new GymModel(root, light);

@@ -23,15 +23,15 @@ internal static class GymProps
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             // Two slanted legs at each end.
-            b.RoundedBox(new Vector3(0.05f, 0.62f, 0.05f), 0.015f).Rotate(-12f, 0f, 0f).Paint(GymPalette.Metal).Translate(side * Width / 2, 0.3f, 0.1f)
-                .RoundedBox(new Vector3(0.05f, 0.62f, 0.05f), 0.015f).Rotate(12f, 0f, 0f).Paint(GymPalette.Metal).Translate(side * Width / 2, 0.3f, -0.1f)
-                .RoundedBox(new Vector3(0.06f, 0.03f, 0.36f), 0.01f).Paint(GymPalette.Metal).Translate(side * Width / 2, 0.015f, 0f);
+            b.Box(new Vector3(0.05f, 0.62f, 0.05f)).Rotate(-12f, 0f, 0f).Paint(GymPalette.Metal).Translate(side * Width / 2, 0.3f, 0.1f)
+                .Box(new Vector3(0.05f, 0.62f, 0.05f)).Rotate(12f, 0f, 0f).Paint(GymPalette.Metal).Translate(side * Width / 2, 0.3f, -0.1f)
+                .Box(new Vector3(0.06f, 0.03f, 0.36f)).Paint(GymPalette.Metal).Translate(side * Width / 2, 0.015f, 0f);
         }
 
         // Two shelves, the upper one further back.
         foreach (var (y, z) in new[] { (0.26f, 0.07f), (0.52f, -0.05f) })
         {
-            b.RoundedBox(new Vector3(Width + 0.06f, 0.035f, 0.2f), 0.012f).Rotate(-10f, 0f, 0f).Paint(GymPalette.MetalLight).Translate(0f, y, z);
+            b.RoundedBox(new Vector3(Width + 0.06f, 0.035f, 0.2f), 0.012f, 1).Rotate(-10f, 0f, 0f).Paint(GymPalette.MetalLight).Translate(0f, y, z);
         }
 
         for (var i = 0; i < 4; i++)
@@ -48,12 +48,12 @@ internal static class GymProps
     public static Mesh Bench()
     {
         return new MeshBuilder()
-            .RoundedBox(new Vector3(0.36f, 0.09f, 1.1f), 0.04f, 3).Paint(GymPalette.Grape).Translate(0f, 0.42f, 0f)
-            .RoundedBox(new Vector3(0.3f, 0.04f, 1.0f), 0.01f).Paint(GymPalette.Metal).Translate(0f, 0.36f, 0f)
-            .RoundedBox(new Vector3(0.06f, 0.36f, 0.06f), 0.015f).Paint(GymPalette.Metal).Translate(0f, 0.18f, 0.4f)
-            .RoundedBox(new Vector3(0.06f, 0.36f, 0.06f), 0.015f).Paint(GymPalette.Metal).Translate(0f, 0.18f, -0.4f)
-            .RoundedBox(new Vector3(0.4f, 0.04f, 0.08f), 0.015f).Paint(GymPalette.Metal).Translate(0f, 0.02f, 0.4f)
-            .RoundedBox(new Vector3(0.4f, 0.04f, 0.08f), 0.015f).Paint(GymPalette.Metal).Translate(0f, 0.02f, -0.4f)
+            .RoundedBox(new Vector3(0.36f, 0.09f, 1.1f), 0.04f, 2).Paint(GymPalette.Grape).Translate(0f, 0.42f, 0f)
+            .Box(new Vector3(0.3f, 0.04f, 1.0f)).Paint(GymPalette.Metal).Translate(0f, 0.36f, 0f)
+            .Box(new Vector3(0.06f, 0.36f, 0.06f)).Paint(GymPalette.Metal).Translate(0f, 0.18f, 0.4f)
+            .Box(new Vector3(0.06f, 0.36f, 0.06f)).Paint(GymPalette.Metal).Translate(0f, 0.18f, -0.4f)
+            .Box(new Vector3(0.4f, 0.04f, 0.08f)).Paint(GymPalette.Metal).Translate(0f, 0.02f, 0.4f)
+            .Box(new Vector3(0.4f, 0.04f, 0.08f)).Paint(GymPalette.Metal).Translate(0f, 0.02f, -0.4f)
             .Build("GymBench");
     }
 
@@ -72,7 +72,7 @@ internal static class GymProps
         ];
         foreach (var (at, size, dark) in leaves)
         {
-            b.Sphere(size * s, 8, 6).Paint(dark ? GymPalette.LeafDark : GymPalette.Leaf).Flat().Translate(at * s);
+            b.Sphere(size * s, 7, 5).Paint(dark ? GymPalette.LeafDark : GymPalette.Leaf).Flat().Translate(at * s);
         }
 
         return b.Build("GymPlant");
@@ -81,8 +81,8 @@ internal static class GymProps
     public static Mesh Kettlebell(Color color)
     {
         return new MeshBuilder()
-            .Sphere(0.1f, 16, 10).Scale(new Vector3(1f, 0.92f, 1f)).Paint(color).Translate(0f, 0.095f, 0f)
-            .Torus(0.055f, 0.016f, 16, 6).Rotate(90f, 0f, 0f).Paint(color.Scaled(0.85f)).Translate(0f, 0.2f, 0f)
+            .Sphere(0.1f, 12, 8).Scale(new Vector3(1f, 0.92f, 1f)).Paint(color).Translate(0f, 0.095f, 0f)
+            .Torus(0.055f, 0.016f, 12, 5).Rotate(90f, 0f, 0f).Paint(color.Scaled(0.85f)).Translate(0f, 0.2f, 0f)
             .Cylinder(0.06f, 0.012f, 16).Paint(color.Scaled(0.8f)).Translate(0f, 0.006f, 0f)
             .Build("GymKettlebell");
     }
@@ -115,7 +115,7 @@ internal static class GymProps
     /// <summary>A dumbbell lying along X at <paramref name="at"/>: a handle and two rounded hexagonal heads.</summary>
     private static void Dumbbell(MeshBuilder b, Color color, float radius, Vector3 at)
     {
-        b.Cylinder(radius * 0.32f, 0.16f, 8).Rotate(0f, 0f, 90f).Paint(GymPalette.MetalLight).Translate(at);
+        b.Cylinder(radius * 0.32f, 0.16f, 6, caps: false).Rotate(0f, 0f, 90f).Paint(GymPalette.MetalLight).Translate(at);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             b.Cylinder(radius, radius * 0.95f, 6).Rotate(0f, 0f, 90f).Paint(color).Flat().Translate(at + new Vector3(side * 0.075f, 0f, 0f));

@@ -26,61 +26,75 @@ internal static class GymRoom
     private const float PlankWidth = 0.26f;
     private const float Seam = 0.012f;
 
+    /// <summary>The part of the floor laid as separate planks with seams: what the first views show.</summary>
+    private const float NearHalfWidth = 4f;
+    private const float NearFrontZ = 6f;
+
+    private static readonly Color FarWood = Color.Lerp(GymPalette.WoodLight, GymPalette.WoodDark, 0.45f);
+
     public static Mesh Floor()
     {
         var random = new SeededRandom(1701);
-        var b = new MeshBuilder()
-            .Box(new Vector3(400f, 0.1f, 400f)).Paint(GymPalette.WoodSeam).Translate(0f, FloorTop - 0.052f, 150f);
+        var b = new MeshBuilder();
         var columns = (int)(2 * HalfWidth / PlankWidth);
         for (var c = 0; c < columns; c++)
         {
             var x = -HalfWidth + ((c + 0.5f) * PlankWidth);
-            var z = WallZ - random.Range(0f, 1.6f);
-            while (z < FrontZ)
+            var near = MathF.Abs(x) < NearHalfWidth;
+            var farFrom = near ? NearFrontZ : WallZ;
+            if (near)
             {
-                var length = random.Range(1.3f, 2.5f);
-                var tone = random.Range(0, 3);
-                var wood = tone switch
+                // Near the character: planks of staggered lengths with seams between them.
+                var z = WallZ - random.Range(0f, 1.6f);
+                while (z < NearFrontZ)
                 {
-                    0 => GymPalette.WoodLight,
-                    1 => GymPalette.WoodDark,
-                    _ => Color.Lerp(GymPalette.WoodLight, GymPalette.WoodDark, 0.5f),
-                };
-                var start = MathF.Max(z, WallZ);
-                var end = MathF.Min(z + length, FrontZ);
-                if (end - start > 0.05f)
-                {
-                    // Far planks, only seen from far away, get closer seams and tones so they do not shimmer.
-                    var far = Far(x, (start + end) / 2);
-                    var seam = Seam * (1f - far);
-                    var tint = 1f + (random.Range(-0.035f, 0.035f) * (1f - far));
-                    var color = Color.Lerp(wood, Color.Lerp(GymPalette.WoodLight, GymPalette.WoodDark, 0.45f), far * 0.75f);
-                    b.Plane(new Vector2(PlankWidth - seam, end - start - seam)).Paint(color.Scaled(tint))
-                        .Translate(x, FloorTop, (start + end) / 2);
-                }
+                    var length = random.Range(1.3f, 2.5f);
+                    var start = MathF.Max(z, WallZ);
+                    var end = MathF.Min(z + length, NearFrontZ);
+                    if (end - start > 0.05f)
+                    {
+                        var tint = 1f + random.Range(-0.035f, 0.035f);
+                        b.Plane(new Vector2(PlankWidth - Seam, end - start - Seam)).Paint(Wood(random.Range(0, 3)).Scaled(tint))
+                            .Translate(x, FloorTop, (start + end) / 2);
+                    }
 
-                z += length;
+                    z += length;
+                }
             }
+
+            // Further out, seen only from far away: one board per column, in calmer tones so it does not shimmer.
+            var tone = Color.Lerp(Wood(random.Range(0, 3)), FarWood, 0.6f);
+            b.Plane(new Vector2(PlankWidth, FrontZ - farFrom)).Paint(tone).Translate(x, FloorTop, (FrontZ + farFrom) / 2);
         }
 
+        // What shows through the seams, and the floor beyond the boards: last, so the depth test
+        // skips them under the boards (software rendering pays for every shaded pixel).
+        b.Box(new Vector3(2 * NearHalfWidth, 0.1f, NearFrontZ - WallZ)).Paint(GymPalette.WoodSeam).Translate(0f, FloorTop - 0.052f, (NearFrontZ + WallZ) / 2)
+            .Box(new Vector3(400f, 0.1f, 400f)).Paint(FarWood).Translate(0f, FloorTop - 0.07f, 150f);
         return b.Build("GymFloor");
     }
 
-    /// <summary>0 near the character, rising to 1 from 3 m to 9 m away.</summary>
-    private static float Far(float x, float z) => Math.Clamp((MathF.Sqrt((x * x) + (z * z)) - 3f) / 6f, 0f, 1f);
+    private static Color Wood(int tone) => tone switch
+    {
+        0 => GymPalette.WoodLight,
+        1 => GymPalette.WoodDark,
+        _ => Color.Lerp(GymPalette.WoodLight, GymPalette.WoodDark, 0.5f),
+    };
 
     public static Mesh Wall()
     {
         var width = 2 * HalfWidth;
         return new MeshBuilder()
-            .Box(new Vector3(width, WallHeight, 0.2f)).Paint(GymPalette.Wall).Translate(0f, WallHeight / 2 + FloorTop, WallZ - 0.1f)
             .Box(new Vector3(width, DadoHeight, 0.03f)).Paint(GymPalette.Dado).Translate(0f, DadoHeight / 2 + FloorTop, WallZ + 0.015f)
-            .RoundedBox(new Vector3(width, 0.045f, 0.05f), 0.015f).Paint(GymPalette.Cream).Translate(0f, DadoHeight + FloorTop, WallZ + 0.025f)
-            .RoundedBox(new Vector3(width, 0.09f, 0.045f), 0.01f).Paint(GymPalette.Cream).Translate(0f, 0.045f + FloorTop, WallZ + 0.03f)
+            .RoundedBox(new Vector3(width, 0.045f, 0.05f), 0.015f, 1).Paint(GymPalette.Cream).Translate(0f, DadoHeight + FloorTop, WallZ + 0.025f)
+            .RoundedBox(new Vector3(width, 0.09f, 0.045f), 0.01f, 1).Paint(GymPalette.Cream).Translate(0f, 0.045f + FloorTop, WallZ + 0.03f)
 
             // Paler bands high up, seen once the character has grown.
             .Box(new Vector3(width, 0.5f, 0.02f)).Paint(Color.Lerp(GymPalette.Wall, GymPalette.Cream, 0.45f)).Translate(0f, 5.2f, WallZ + 0.01f)
             .Box(new Vector3(width, 1.2f, 0.02f)).Paint(Color.Lerp(GymPalette.Wall, GymPalette.Cream, 0.45f)).Translate(0f, 19.5f, WallZ + 0.01f)
+
+            // The wall itself last, behind its trim (see the floor).
+            .Box(new Vector3(width, WallHeight, 0.2f)).Paint(GymPalette.Wall).Translate(0f, WallHeight / 2 + FloorTop, WallZ - 0.1f)
             .Build("GymWall");
     }
 

@@ -21,18 +21,18 @@ internal static class GymWallDecor
             .PaintBy(v => Color.Lerp(GymPalette.SkyLow, GymPalette.Sky, Math.Clamp((v.Position.Y / h) + 0.5f, 0f, 1f)));
         Cloud(b, new Vector3(-w * 0.18f, h * 0.18f, 0.012f), 0.11f);
         Cloud(b, new Vector3(w * 0.24f, -h * 0.12f, 0.012f), 0.08f);
-        b.Sphere(0.07f, 14, 8).Scale(new Vector3(1f, 1f, 0.15f)).Paint(GymPalette.Sunshine).Translate(w * 0.28f, h * 0.3f, 0.012f);
+        b.Sphere(0.07f, 10, 5).Scale(new Vector3(1f, 1f, 0.15f)).Paint(GymPalette.Sunshine).Translate(w * 0.28f, h * 0.3f, 0.012f);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            b.RoundedBox(new Vector3(Frame, h + Frame, 0.06f), 0.015f).Paint(GymPalette.Cream).Translate(side * (w + Frame) / 2, 0f, 0.02f);
-            b.RoundedBox(new Vector3(w + (2 * Frame), Frame, 0.06f), 0.015f).Paint(GymPalette.Cream).Translate(0f, side * (h + Frame) / 2, 0.02f);
+            b.Box(new Vector3(Frame, h + Frame, 0.06f)).Paint(GymPalette.Cream).Translate(side * (w + Frame) / 2, 0f, 0.02f);
+            b.Box(new Vector3(w + (2 * Frame), Frame, 0.06f)).Paint(GymPalette.Cream).Translate(0f, side * (h + Frame) / 2, 0.02f);
         }
 
-        b.RoundedBox(new Vector3(0.03f, h, 0.03f), 0.01f).Paint(GymPalette.Cream).Translate(0f, 0f, 0.02f)
-            .RoundedBox(new Vector3(w, 0.03f, 0.03f), 0.01f).Paint(GymPalette.Cream).Translate(0f, 0f, 0.02f)
+        b.Box(new Vector3(0.03f, h, 0.03f)).Paint(GymPalette.Cream).Translate(0f, 0f, 0.02f)
+            .Box(new Vector3(w, 0.03f, 0.03f)).Paint(GymPalette.Cream).Translate(0f, 0f, 0.02f)
 
             // A sill to sit a plant on.
-            .RoundedBox(new Vector3(w + 0.2f, 0.04f, 0.12f), 0.015f).Paint(GymPalette.Cream).Translate(0f, -(h / 2) - Frame, 0.05f);
+            .RoundedBox(new Vector3(w + 0.2f, 0.04f, 0.12f), 0.015f, 1).Paint(GymPalette.Cream).Translate(0f, -(h / 2) - Frame, 0.05f);
         return b.Build("GymWindow");
     }
 
@@ -49,8 +49,8 @@ internal static class GymWallDecor
                 b.Cylinder(0.08f, 0.9f, 8).Rotate(0f, 0f, 90f).Scale(scale).Paint(ink).Translate(0f, 0f, 0.02f);
                 foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
                 {
-                    b.RoundedBox(new Vector3(0.22f, 0.8f, 0.1f), 0.05f).Scale(scale).Paint(ink).Translate(side * 0.4f * scale, 0f, 0.02f);
-                    b.RoundedBox(new Vector3(0.14f, 0.55f, 0.1f), 0.04f).Scale(scale).Paint(ink).Translate(side * 0.6f * scale, 0f, 0.02f);
+                    b.RoundedBox(new Vector3(0.22f, 0.8f, 0.1f), 0.05f, 1).Scale(scale).Paint(ink).Translate(side * 0.4f * scale, 0f, 0.02f);
+                    b.RoundedBox(new Vector3(0.14f, 0.55f, 0.1f), 0.04f, 1).Scale(scale).Paint(ink).Translate(side * 0.6f * scale, 0f, 0.02f);
                 }
 
                 break;
@@ -77,20 +77,20 @@ internal static class GymWallDecor
         for (var i = 0; i < 12; i++)
         {
             var (sin, cos) = MathF.SinCos(i * MathF.PI / 6);
-            b.Sphere(radius * 0.05f, 6, 4).Paint(GymPalette.Ink).Translate(sin * radius * 0.72f, cos * radius * 0.72f, 0.028f);
+            b.Box(new Vector3(radius * 0.08f, radius * 0.08f, 0.01f)).Paint(GymPalette.Ink).Translate(sin * radius * 0.72f, cos * radius * 0.72f, 0.028f);
         }
 
-        b.RoundedBox(new Vector3(radius * 0.07f, radius * 0.5f, 0.01f), 0.003f).Translate(0f, radius * 0.22f, 0f).Rotate(0f, 0f, 60f).Paint(GymPalette.Ink).Translate(0f, 0f, 0.032f)
-            .RoundedBox(new Vector3(radius * 0.06f, radius * 0.68f, 0.01f), 0.003f).Translate(0f, radius * 0.3f, 0f).Rotate(0f, 0f, -60f).Paint(GymPalette.Ink).Translate(0f, 0f, 0.036f)
+        b.RoundedBox(new Vector3(radius * 0.07f, radius * 0.5f, 0.01f), 0.003f, 1).Translate(0f, radius * 0.22f, 0f).Rotate(0f, 0f, 60f).Paint(GymPalette.Ink).Translate(0f, 0f, 0.032f)
+            .RoundedBox(new Vector3(radius * 0.06f, radius * 0.68f, 0.01f), 0.003f, 1).Translate(0f, radius * 0.3f, 0f).Rotate(0f, 0f, -60f).Paint(GymPalette.Ink).Translate(0f, 0f, 0.036f)
             .Sphere(radius * 0.07f, 8, 5).Paint(GymPalette.Sunshine).Translate(0f, 0f, 0.04f);
         return b.Build("GymClock");
     }
 
     private static void Cloud(MeshBuilder b, Vector3 at, float size)
     {
-        b.Sphere(size, 12, 6).Scale(new Vector3(1f, 0.7f, 0.12f)).Paint(GymPalette.White).Translate(at)
-            .Sphere(size * 0.75f, 12, 6).Scale(new Vector3(1f, 0.75f, 0.12f)).Paint(GymPalette.White).Translate(at + new Vector3(size * 0.85f, -size * 0.1f, 0.002f))
-            .Sphere(size * 0.7f, 12, 6).Scale(new Vector3(1f, 0.75f, 0.12f)).Paint(GymPalette.White).Translate(at + new Vector3(-size * 0.85f, -size * 0.15f, 0.002f));
+        b.Sphere(size, 8, 4).Scale(new Vector3(1f, 0.7f, 0.12f)).Paint(GymPalette.White).Translate(at)
+            .Sphere(size * 0.75f, 8, 4).Scale(new Vector3(1f, 0.75f, 0.12f)).Paint(GymPalette.White).Translate(at + new Vector3(size * 0.85f, -size * 0.1f, 0.002f))
+            .Sphere(size * 0.7f, 8, 4).Scale(new Vector3(1f, 0.75f, 0.12f)).Paint(GymPalette.White).Translate(at + new Vector3(-size * 0.85f, -size * 0.15f, 0.002f));
     }
 
     private static Vector2[] Star(int points, float outer, float inner)

@@ -47,19 +47,25 @@ internal static class TutorialLayout
 
         tutorial.tran_Game_Point1 = Marker("Tutorial_Point_Tap", inGame.btn_Tap.RectTransform, 0.57f, 0.52f);
         tutorial.tran_Game_Point2 = Marker("Tutorial_Point_Convert", inGame.btn_ConvertCurrency.RectTransform, 0.5f, 0.42f);
-        tutorial.tran_Game_Point3 = Marker("Tutorial_Point_NextWeight", inGame.nextWeight.btn_Purchase.RectTransform, 0.5f, 0.55f);
+        // From the left edge: the purchase button widens while the free button is not offered.
+        tutorial.tran_Game_Point3 = Marker("Tutorial_Point_NextWeight", inGame.nextWeight.btn_Purchase.RectTransform, 0f, 0.55f, 130f);
         tutorial.tran_Upgrade_Point1 = Marker("Tutorial_Point_Upgrade", inGame.btn_Upgrade.RectTransform, 0.5f, 0.45f);
         tutorial.tran_Upgrade_Point2 = Marker("Tutorial_Point_UpgradeBuy", inGame.upgrade.upgrade_LiftTime.btn_Purchase.RectTransform, 0.5f, 0.55f);
+
+        // The hand points into the upgrade panel, but never into the bag or the settings.
+        var hide = overlay.GameObject.AddComponent<HideWhileCovered>();
+        hide.group = overlay.GameObject.AddComponent<CanvasGroup>();
+        hide.covers = [inGame.bag.GameObject, inGame.setting.GameObject];
 
         overlay.GameObject.SetActive(false);
         return tutorial;
     }
 
-    /// <summary>An empty element at (<paramref name="x"/>, <paramref name="y"/>), fractions of <paramref name="control"/>.</summary>
-    private static Transform Marker(string name, RectTransform control, float x, float y)
+    /// <summary>An empty element at (<paramref name="x"/>, <paramref name="y"/>), fractions of <paramref name="control"/>, moved right by <paramref name="offsetX"/> units.</summary>
+    private static Transform Marker(string name, RectTransform control, float x, float y, float offsetX = 0f)
     {
         var marker = UiBuilder.AddElement(name, control);
-        marker.Place(new Vector2(x, y), Vector2.Zero, Vector2.Zero);
+        marker.Place(new Vector2(x, y), new Vector2(offsetX, 0), Vector2.Zero);
         return marker;
     }
 }

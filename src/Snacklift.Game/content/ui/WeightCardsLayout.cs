@@ -1,6 +1,7 @@
 using Snacklift.Engine.Scene;
 using Snacklift.Engine.UI;
 using Snacklift.Game.Content.Art.Pictures;
+using Snacklift.Game.Content.Ui.Looks;
 using Snacklift.Game.Ui.Hud;
 
 namespace Snacklift.Game.Content.Ui;
@@ -69,6 +70,12 @@ internal static class WeightCardsLayout
         HudStyle.Icon("Play", freeContent, ButtonPictures.Play).RectTransform.Place(1, 0.5f, -12, 0, 50, 50);
         panel.btn_FreeWithAds = HudStyle.FinishButton(free);
         panel.obj_Btn_FreeWithAds = freeHolder.GameObject;
+
+        // Until the free button is offered, buying takes the whole row.
+        var widen = buy.GameObject.AddComponent<WidenWhenAlone>();
+        widen.partner = freeHolder.GameObject;
+        widen.sharedWidth = 258;
+        widen.aloneWidth = CardWidth - 36;
         return panel;
     }
 

@@ -72,11 +72,15 @@ public sealed class NextWeightPanelTests
         var panel = rig.Hud.InGame.nextWeight;
         Assert.False(panel.obj_Btn_FreeWithAds.ActiveSelf);
         Assert.Contains("Plimo -> Panel_NextWeight - CheckForFreeAdsBtn - False", rig.World.Log.Lines);
+        var aloneWidth = panel.btn_Purchase.RectTransform.Size.X;
 
         rig.Run(7);
         IndividualLogic.Tutorial_Game_SetTutorialCompleted();
         rig.Run(4.9);
         Assert.True(panel.obj_Btn_FreeWithAds.ActiveSelf);
+
+        // Buying, alone on its row until then, makes room for the free button.
+        Assert.True(panel.btn_Purchase.RectTransform.Size.X < aloneWidth * 0.6f);
 
         rig.Videos.Answer = false;
         HudRig.Press(panel.btn_FreeWithAds);

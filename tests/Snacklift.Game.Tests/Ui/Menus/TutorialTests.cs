@@ -189,6 +189,31 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_hand_fades_while_the_settings_or_the_bag_cover_the_screen_but_not_in_the_upgrade_panel()
+    {
+        var rig = Start(gameDone: true, before: () => DataManager.IncreaseMoneyCurrency(30));
+        var group = TutorialOf(rig).GameObject.GetComponent<Engine.UI.CanvasGroup>()!;
+        DataManager.IncreaseMoneyCurrency(0);
+        var seen = new List<float>();
+        foreach (var (open, close) in new[]
+        {
+            (rig.Hud.InGame.btn_Setting, rig.Hud.InGame.setting.btn_Close),
+            (rig.Hud.InGame.btn_Bag, rig.Hud.InGame.bag.btn_Close),
+            (rig.Hud.InGame.btn_Upgrade, rig.Hud.InGame.upgrade.btn_Close),
+        })
+        {
+            HudRig.Press(open);
+            rig.Run(GameWorld.Frame);
+            seen.Add(group.Alpha);
+            HudRig.Press(close);
+            rig.Run(GameWorld.Frame);
+            seen.Add(group.Alpha);
+        }
+
+        Assert.Equal([0f, 1f, 0f, 1f, 1f, 1f], seen);
+    }
+
+    [Fact]
     public void The_hand_takes_no_presses_so_the_controls_it_points_at_stay_usable()
     {
         var rig = Start();

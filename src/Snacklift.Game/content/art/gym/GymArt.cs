@@ -19,6 +19,13 @@ public static class GymArt
     /// </summary>
     public static readonly CameraFraming SuggestedCamera = new(new Vector3(0f, 1.3f, 4.6f), new Vector3(0f, 0.48f, 0f), 38f);
 
+    /// <summary>
+    /// The wall's mint above the dado. The wall there is the camera's backdrop, not a mesh: give the
+    /// play camera this background colour. With the scene lighting set here the backdrop then
+    /// matches a lit wall.
+    /// </summary>
+    public static readonly Color WallColor = GymPalette.Wall;
+
     /// <summary>Light from the upper left of the screen, from in front: travels right, down and away from the camera.</summary>
     public static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(0.45f, -0.65f, -0.6f));
 
@@ -79,7 +86,8 @@ public static class GymArt
         lighting.AmbientColor = Color.FromHex("#FFF1E6");
         lighting.AmbientIntensity = 0.45f;
         lighting.SkyColor = Color.FromHex("#EAF6FF");
-        lighting.HorizonColor = Color.FromHex("#DDF3EA");
+        // The backdrop's lower half mixes this with the camera's mint: warm, like the lit wall it stands for.
+        lighting.HorizonColor = Color.FromHex("#CADFB1");
         lighting.GroundColor = Color.FromHex("#E8C9A8");
         return sun;
     }

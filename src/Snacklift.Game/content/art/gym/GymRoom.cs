@@ -6,9 +6,11 @@ using Snacklift.Engine.World;
 namespace Snacklift.Game.Content.Art.Gym;
 
 /// <summary>
-/// The room's shell: a wooden plank floor running towards the camera, the back wall in mint with a
-/// darker dado, a cream rail and skirting, and the coral rubber mat the character stands on. The
-/// room is much larger than the first view, because the camera backs away as the character grows.
+/// The room's shell: a wooden plank floor running towards the camera, the back wall's darker dado
+/// with a cream rail and skirting, and the coral rubber mat the character stands on. The mint wall
+/// above the dado is the camera's backdrop (see <see cref="GymArt.WallColor"/>): a flat wall
+/// filling half the screen costs a software renderer dearly and looks the same. The room is much
+/// larger than the first view, because the camera backs away as the character grows.
 /// </summary>
 internal static class GymRoom
 {
@@ -22,7 +24,6 @@ internal static class GymRoom
 
     private const float HalfWidth = 15f;
     private const float FrontZ = 32f;
-    private const float WallHeight = 40f;
     private const float PlankWidth = 0.26f;
     private const float Seam = 0.012f;
 
@@ -70,7 +71,7 @@ internal static class GymRoom
         // What shows through the seams, and the floor beyond the boards: last, so the depth test
         // skips them under the boards (software rendering pays for every shaded pixel).
         b.Box(new Vector3(2 * NearHalfWidth, 0.1f, NearFrontZ - WallZ)).Paint(GymPalette.WoodSeam).Translate(0f, FloorTop - 0.052f, (NearFrontZ + WallZ) / 2)
-            .Box(new Vector3(400f, 0.1f, 400f)).Paint(FarWood).Translate(0f, FloorTop - 0.07f, 150f);
+            .Box(new Vector3(400f, 0.1f, 300f)).Paint(FarWood).Translate(0f, FloorTop - 0.07f, WallZ + 150f);
         return b.Build("GymFloor");
     }
 
@@ -92,9 +93,6 @@ internal static class GymRoom
             // Paler bands high up, seen once the character has grown.
             .Box(new Vector3(width, 0.5f, 0.02f)).Paint(Color.Lerp(GymPalette.Wall, GymPalette.Cream, 0.45f)).Translate(0f, 5.2f, WallZ + 0.01f)
             .Box(new Vector3(width, 1.2f, 0.02f)).Paint(Color.Lerp(GymPalette.Wall, GymPalette.Cream, 0.45f)).Translate(0f, 19.5f, WallZ + 0.01f)
-
-            // The wall itself last, behind its trim (see the floor).
-            .Box(new Vector3(width, WallHeight, 0.2f)).Paint(GymPalette.Wall).Translate(0f, WallHeight / 2 + FloorTop, WallZ - 0.1f)
             .Build("GymWall");
     }
 

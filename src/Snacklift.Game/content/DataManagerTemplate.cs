@@ -36,6 +36,9 @@ public static class DataManagerTemplate
         dataManager.root_EarningData = BalanceTableReader.ReadEarnings(tables.Earning);
 
         var weights = dataManager.root_WeightData.WeightData;
+
+        // The models are pure meshes, built once per process: across the cores, to start sooner.
+        Parallel.For(0, weights.Count, i => FoodArt.Model(i, weights[i].weightName));
         dataManager.prefeb_Foods = [.. weights.Select((row, i) => FoodArt.BuildTemplate(i, row.weightName))];
         dataManager.foodIcons = [.. weights.Select((row, i) => FoodArt.Icon(i, row.weightName))];
         return template;

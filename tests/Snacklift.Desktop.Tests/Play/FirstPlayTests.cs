@@ -13,7 +13,8 @@ namespace Snacklift.Desktop.Tests.Play;
 /// </summary>
 public sealed class FirstPlayTests
 {
-    private const string Step = "0.0166667";
+    /// <summary>A coarse fixed step (20 frames a game second) keeps the minute of play short in real time.</summary>
+    private const string Step = "0.05";
 
     [DisplayFact]
     public void A_first_play_through_the_tutorials_is_all_there_in_the_next_run()

@@ -21,9 +21,9 @@ public sealed class KillTests
             store.SetInt("character_index", 1);
         });
 
-        // A fixed step runs uncapped, many game seconds per real second, so lifts come fast.
+        // A coarse fixed step runs uncapped, many game seconds per real second, so lifts come fast.
         const int lifts = 12;
-        using (var game = RunningGame.Start("--data", folder.Path, "--step", "0.0166667", "--seed", "4", "--frames", "1000000"))
+        using (var game = RunningGame.Start("--data", folder.Path, "--step", "0.05", "--seed", "4", "--frames", "1000000"))
         {
             Assert.True(game.WaitForLines(Lift, lifts), game.ToString());
             game.KillHard();
@@ -38,7 +38,7 @@ public sealed class KillTests
         Assert.True(eaten >= lifts - 2, $"{eaten} foods eaten after {lifts} lifts");
         Assert.True(scale > 1.2f, $"size {scale}");
 
-        var again = GameProcess.RunWindowed("--data", folder.Path, "--step", "0.0166667", "--frames", "30", "--screenshot", folder.File("again.png"));
+        var again = GameProcess.RunWindowed("--data", folder.Path, "--step", "0.05", "--frames", "10", "--screenshot", folder.File("again.png"));
         Assert.True(again.ExitCode == 0, again.ToString());
         Assert.DoesNotContain(again.Output, line => line.Contains("damaged", StringComparison.OrdinalIgnoreCase));
         var after = SaveFile.Read(folder.Path, store => (

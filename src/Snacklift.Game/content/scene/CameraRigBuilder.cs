@@ -28,7 +28,7 @@ internal static class CameraRigBuilder
         var pinch = cameraObject.AddComponent<PinchZoom>();
         pinch.perspectiveZoomSpeed = PlaySceneLayout.ZoomSpeed;
         pinch.orthoZoomSpeed = PlaySceneLayout.ZoomSpeed / 10f;
-        cameraObject.AddComponent<WheelZoom>();
+        cameraObject.AddComponent<WheelZoom>().pixelsPerNotch = PlaySceneLayout.WheelPixelsPerNotch;
 
         var controller = rig.AddComponent<CameraController>();
         controller.camPoint = camPoint;

@@ -45,9 +45,12 @@ public static class PlayScene
         RewardedVideoSetup.Attach(new GameObject("AdsManager").AddComponent<AdsManager_Lumo_V1>(), options);
         var gameManager = new GameObject("GameManager").AddComponent<GameManager>();
 
-        GymArt.Build(new GameObject("World").Transform);
         var (camPivot, camera) = CameraRigBuilder.Build();
         BuildPlayer(camPivot, camera.Transform);
+
+        // After the character: meshes draw in the order they were made, and the room drawn
+        // behind an already drawn character skips the pixels the character hides.
+        GymArt.Build(new GameObject("World").Transform);
 
         var hud = HudBuilder.Build(null, options.Developer);
         gameManager.uIManager = hud.UiManager;
@@ -79,8 +82,10 @@ public static class PlayScene
 
         var gamePlay = new GameObject("GamePlay", player.Transform).AddComponent<GamePlay>();
         var (boy, boyModel) = CharacterRigBuilder.Build(CharacterKind.Boy, sizePivot);
-        var (girl, _) = CharacterRigBuilder.Build(CharacterKind.Girl, sizePivot);
-        var headHeight = CharacterRigBuilder.HeadHeight(boyModel, sizePivot);
+        var (girl, girlModel) = CharacterRigBuilder.Build(CharacterKind.Girl, sizePivot);
+
+        // One set of labels serves both characters: above the taller head.
+        var headHeight = MathF.Max(CharacterRigBuilder.HeadHeight(boyModel, sizePivot), CharacterRigBuilder.HeadHeight(girlModel, sizePivot));
         ScoreLabelsBuilder.Build(score, sizePivot, headHeight);
 
         var effects = new GameObject("Effects", sizePivot);

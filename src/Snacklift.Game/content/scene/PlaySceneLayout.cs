@@ -18,6 +18,9 @@ internal static class PlaySceneLayout
     /// <summary>Field-of-view degrees per pixel of pinch (and of wheel).</summary>
     public const float ZoomSpeed = 0.1f;
 
+    /// <summary>Pinch pixels per wheel notch: 2.5 degrees a notch.</summary>
+    public const float WheelPixelsPerNotch = 25f;
+
     /// <summary>Above the top of the head: the player's name, then the body weight.</summary>
     public const float NameAboveHead = 0.14f;
     public const float ScoreAboveHead = 0.34f;

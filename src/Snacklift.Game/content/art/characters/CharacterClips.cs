@@ -60,7 +60,7 @@ internal static class CharacterClips
         var rest = poses.RestRight;
         var up = poses.BiteRight;
         var clip = new AnimationClip(OneHand, EatLength)
-            .AddEvent(0f, CharacterClips.EventOperation, CharacterArt.EventStartEating)
+            .AddEvent(0f, EventOperation, CharacterArt.EventStartEating)
             .AddEvent(bite, EventOperation, CharacterArt.EventBiteHand1)
             .AddEvent(EndEating, EventOperation, CharacterArt.EventEndEating);
         Arm(clip, j.PathOf(j.ArmRight), j.PathOf(j.ForearmRight), j.PathOf(j.HandRight), rest, up, raiseFrom: 0.04f, atMouth: bite - 0.07f, leaveMouth: bite + 0.08f, down: 0.86f);
@@ -166,7 +166,7 @@ internal static class CharacterClips
         clip.AddScaleTrack(j.PathOf(j.EyeLeft), Interpolation.Linear, keys);
     }
 
-    /// <summary>The girl's pigtails swing about their ties (degrees forward and out); the boy has none.</summary>
+    /// <summary>The girl's pigtails swing about their ties (degrees back and out, as the head nods forward); the boy has none.</summary>
     private static void Pigtails(AnimationClip clip, CharacterJoints j, Interpolation interpolation, params ReadOnlySpan<(float Time, float Degrees)> swing)
     {
         if (j.PigtailRight is null || j.PigtailLeft is null)

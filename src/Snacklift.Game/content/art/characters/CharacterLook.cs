@@ -1,4 +1,5 @@
 using Snacklift.Engine.Graphics;
+using Snacklift.Game.Content.Art.Rendering;
 
 namespace Snacklift.Game.Content.Art.Characters;
 
@@ -16,7 +17,7 @@ internal sealed record CharacterLook(
     Color Soles,
     Color Accent)
 {
-    public static readonly Color Ink = Color.FromHex("#2B2D42");
+    public static readonly Color Ink = HousePalette.Ink;
     public static readonly Color EyeShine = Color.FromHex("#FFFFFF");
     public static readonly Color Mouth = Color.FromHex("#8A2E3F");
     public static readonly Color Tongue = Color.FromHex("#FF8C94");

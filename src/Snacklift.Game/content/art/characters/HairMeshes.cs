@@ -62,7 +62,7 @@ internal static class HairMeshes
             var normal = SkullNormal(point);
             var length = 0.05f + (MathF.Abs(i) * 0.012f);
             b.Ellipsoid(new Vector3(0.055f, length, 0.025f), 10, 6).Paint(look.Hair)
-                .Rotate(Transform(normal, i * -12f)).Translate(point - new Vector3(0f, length * 0.35f, 0f));
+                .Rotate(LockTurn(normal, i * -12f)).Translate(point - new Vector3(0f, length * 0.35f, 0f));
         }
 
         // A little volume at the back of the head.
@@ -100,7 +100,7 @@ internal static class HairMeshes
     }
 
     /// <summary>A lock lying on the surface with normal <paramref name="normal"/>, turned by <paramref name="roll"/> degrees about it.</summary>
-    private static Quaternion Transform(Vector3 normal, float roll)
+    private static Quaternion LockTurn(Vector3 normal, float roll)
     {
         // The lock's flat side (its +Z) faces out of the head.
         var face = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(normal.X, normal.Z));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Snacklift.Engine.Graphics;
 using Snacklift.Engine.Scene;
 using Snacklift.Engine.World;
+using Snacklift.Game.Content.Art.Rendering;
 
 namespace Snacklift.Game.Content.Art.Effects;
 
@@ -12,12 +13,12 @@ namespace Snacklift.Game.Content.Art.Effects;
 /// </summary>
 public static class EffectArt
 {
-    private static readonly Color Sunshine = Color.FromHex("#FFC93C");
-    private static readonly Color Coral = Color.FromHex("#FF7B6B");
-    private static readonly Color Grape = Color.FromHex("#8E6CF0");
-    private static readonly Color Sky = Color.FromHex("#7EC8FF");
+    private static readonly Color Sunshine = HousePalette.Sunshine;
+    private static readonly Color Coral = HousePalette.Coral;
+    private static readonly Color Grape = HousePalette.Grape;
+    private static readonly Color Sky = HousePalette.Sky;
     private static readonly Color Mint = Color.FromHex("#6FDDB8");
-    private static readonly Color Cream = Color.FromHex("#FFF6E5");
+    private static readonly Color Cream = HousePalette.Cream;
 
     /// <summary>Seconds the weight-upgrade burst lasts.</summary>
     public const float BurstSeconds = 1f;

@@ -1,23 +1,24 @@
 using Snacklift.Engine.Graphics;
+using Snacklift.Game.Content.Art.Rendering;
 
 namespace Snacklift.Game.Content.Art.Gym;
 
-/// <summary>The candy-gym colours.</summary>
+/// <summary>The gym's colours: the house palette and a few of its own.</summary>
 internal static class GymPalette
 {
-    public static readonly Color Wall = Color.FromHex("#BFEAD9");
-    public static readonly Color Dado = Color.FromHex("#8FD3BE");
-    public static readonly Color WoodLight = Color.FromHex("#E8B57E");
-    public static readonly Color WoodDark = Color.FromHex("#D69A5E");
+    public static readonly Color Wall = HousePalette.Mint;
+    public static readonly Color Dado = HousePalette.Dado;
+    public static readonly Color WoodLight = HousePalette.WoodLight;
+    public static readonly Color WoodDark = HousePalette.WoodDark;
     public static readonly Color WoodSeam = Color.FromHex("#B97F4A");
-    public static readonly Color Mat = Color.FromHex("#FF7B6B");
+    public static readonly Color Mat = HousePalette.Coral;
     public static readonly Color MatEdge = Color.FromHex("#E8604F");
-    public static readonly Color Sunshine = Color.FromHex("#FFC93C");
-    public static readonly Color Grape = Color.FromHex("#8E6CF0");
-    public static readonly Color Sky = Color.FromHex("#7EC8FF");
+    public static readonly Color Sunshine = HousePalette.Sunshine;
+    public static readonly Color Grape = HousePalette.Grape;
+    public static readonly Color Sky = HousePalette.Sky;
     public static readonly Color SkyLow = Color.FromHex("#CDEBFF");
-    public static readonly Color Ink = Color.FromHex("#2B2D42");
-    public static readonly Color Cream = Color.FromHex("#FFF6E5");
+    public static readonly Color Ink = HousePalette.Ink;
+    public static readonly Color Cream = HousePalette.Cream;
     public static readonly Color Metal = Color.FromHex("#5C6178");
     public static readonly Color MetalLight = Color.FromHex("#A9B0C2");
     public static readonly Color Leaf = Color.FromHex("#5BBE6B");

@@ -3,16 +3,17 @@ using Snacklift.Engine.Graphics;
 using Snacklift.Engine.Scene;
 using Snacklift.Engine.UI;
 using Snacklift.Game.Ads;
+using Snacklift.Game.Content.Art;
 
 namespace Snacklift.Game.Content.Ads;
 
 /// <summary>The bonus-break overlay of <see cref="HouseRewardedVideos"/>: a dimmed backdrop, a card, a countdown ring.</summary>
 public static class HouseBreakLayout
 {
-    private static readonly Color Ink = Color.FromHex("#2B2D42");
-    private static readonly Color Cream = Color.FromHex("#FFF6E5");
-    private static readonly Color Grape = Color.FromHex("#8E6CF0");
-    private static readonly Color Sunshine = Color.FromHex("#FFC93C");
+    private static readonly Color Ink = HousePalette.Ink;
+    private static readonly Color Cream = HousePalette.Cream;
+    private static readonly Color Grape = HousePalette.Grape;
+    private static readonly Color Sunshine = HousePalette.Sunshine;
 
     /// <summary>Builds the overlay on its own canvas above the popups and returns the wired service.</summary>
     public static HouseRewardedVideos Build()

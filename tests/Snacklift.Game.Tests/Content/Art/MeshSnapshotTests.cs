@@ -3,6 +3,7 @@ using Snacklift.Engine.Graphics;
 using Snacklift.Engine.Scene;
 using Snacklift.Engine.World;
 using Snacklift.Game.Content.Art.Rendering;
+using Snacklift.Game.Content.Art;
 
 namespace Snacklift.Game.Tests.Content.Art;
 

@@ -1,8 +1,8 @@
 using Snacklift.Engine.Graphics;
 
-namespace Snacklift.Game.Content.Art.Rendering;
+namespace Snacklift.Game.Content.Art;
 
-/// <summary>The candy gym's colours, shared by the 3D art and its snapshots.</summary>
+/// <summary>The candy gym's colours: the one palette of the 3D art, its snapshots and the HUD.</summary>
 public static class HousePalette
 {
     public static readonly Color Mint = Color.FromHex("#BFEAD9");

@@ -53,12 +53,14 @@ public sealed partial class Character : Component
     /// <summary>Shows or hides the character's object.</summary>
     public void SetActive(bool value) => GameObject.SetActive(value);
 
+    /// <summary>Makes this the character shown: its animation events act from now on.</summary>
     public void Select()
     {
         isActive = true;
         SetActive(true);
     }
 
+    /// <summary>Hides the character; its animation events do nothing from now on.</summary>
     public void Deselect()
     {
         isActive = false;

@@ -37,13 +37,16 @@ public sealed partial class GamePlay : Component
     /// <summary>The template of one floating gain number.</summary>
     public GameObject prefeb_WeightText = null!;
 
+    /// <summary>The boy (character index 0).</summary>
     public Character boyCharacter = null!;
 
+    /// <summary>The girl (any other character index).</summary>
     public Character girlCharacter = null!;
 
     /// <summary>Shows the player's name above the character.</summary>
     public WorldLabel text_PlayerName = null!;
 
+    /// <summary>The body-weight score, told every new target size.</summary>
     public ScoreManager scoreManager = null!;
 
     /// <summary>Plays when a new weight is bought.</summary>
@@ -59,6 +62,7 @@ public sealed partial class GamePlay : Component
     private Character currentCharacter = null!;
     private float highScaleFactor;
     private int eatCount;
+    // Game time in seconds at the last start of eating; kept for diagnostics, read by nothing.
     private float preTime;
 
     /// <summary>Animation event: eating starts.</summary>

@@ -33,8 +33,10 @@ public sealed class ScoreManager : Component
     /// <summary>The pivot of the best marker; its local scale is the marker's size.</summary>
     public Transform pivot_HighScore = null!;
 
+    /// <summary>Shows the current body weight, for example "42.0Kg".</summary>
     public WorldLabel text_Score = null!;
 
+    /// <summary>Shows the best body weight on the best marker.</summary>
     public WorldLabel text_HighScore = null!;
 
     private bool isActive;

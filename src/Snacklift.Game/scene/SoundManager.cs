@@ -18,14 +18,19 @@ public sealed class SoundManager : Component
     /// <summary>Volume (0..1) of the coin sounds.</summary>
     private const float CoinVolume = 0.7f;
 
+    /// <summary>Plays the button click.</summary>
     public AudioSource audioSource_Click = null!;
 
+    /// <summary>Plays the whoosh of a lift's start.</summary>
     public AudioSource audioSource_Swing = null!;
 
+    /// <summary>Plays a bite.</summary>
     public AudioSource audioSource_Eating = null!;
 
+    /// <summary>The coin sound of the burst's start; silent when unset.</summary>
     public AudioClip? clip_Coin_1;
 
+    /// <summary>The coin sound of the coins' arrival; silent when unset.</summary>
     public AudioClip? clip_Coin_2;
 
     private static SoundManagerState State => GameRuntime.State<SoundManagerState>();

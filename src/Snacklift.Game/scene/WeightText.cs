@@ -10,6 +10,7 @@ public sealed class WeightText : Component
     /// <summary>Seconds a gain number lives after <see cref="Set"/>.</summary>
     private const float LifeSeconds = 1.5f;
 
+    /// <summary>Shows "+" and the gain.</summary>
     public WorldLabel text_Number = null!;
 
     /// <summary>Shows "+" and the short form of <paramref name="_number"/>, and schedules the removal.</summary>

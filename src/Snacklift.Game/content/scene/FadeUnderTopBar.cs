@@ -10,6 +10,7 @@ namespace Snacklift.Game.Content.Scene;
 /// </summary>
 public sealed class FadeUnderTopBar : Component
 {
+    /// <summary>The label that fades.</summary>
     public WorldLabel label = null!;
 
     /// <summary>A mesh that goes with the label (the best marker's bar): hidden while the label is mostly gone.</summary>

@@ -26,7 +26,7 @@ internal sealed class GameHost(HostOptions options, HostLog log, Runtime runtime
     {
         var frames = options.BenchFrames ?? options.Frames;
         var stats = options.BenchFrames is { } benchFrames ? new FrameStats(benchFrames) : null;
-        var shortcuts = new ShortcutKeys(scene.Shortcuts);
+        runtime.AddSystem(new ShortcutKeys(scene.Shortcuts));
         runtime.Services.Set(new PlayOptions { Developer = options.Developer, RewardedVideos = options.RewardedVideos });
         scene.Load(runtime);
         log.Write($"Scene {scene.Name} loaded.");
@@ -38,7 +38,6 @@ internal sealed class GameHost(HostOptions options, HostLog log, Runtime runtime
             if (script is null)
             {
                 input.Poll(runtime.Input);
-                shortcuts.Apply(runtime);
             }
             else
             {

@@ -77,6 +77,26 @@ public sealed partial class UiEventSystem : FrameSystem
         return true;
     }
 
+    /// <summary>
+    /// True when a press at the centre of <paramref name="widget"/> would reach it now: it is shown
+    /// and interactable, and nothing that takes the pointer (a panel's backdrop, say) covers it.
+    /// For presses that do not come from the pointer, such as keyboard shortcuts.
+    /// </summary>
+    public bool IsReachable(Selectable widget)
+    {
+        var canvas = widget.GameObject.GetComponentInParent<Canvas>();
+        if (!widget.IsInteractableInHierarchy || widget.GameObject.RectTransform is not { } rect || canvas is null)
+        {
+            return false;
+        }
+
+        Mapping = ScreenMapping.From(runtime.Screen);
+        SortCanvases();
+        walk.Run(canvases, pressed);
+        var target = walk.HitTest(canvas.GetReferenceCenter(rect));
+        return target is not null && FindAbove(target.Transform, Interactable) == widget;
+    }
+
     protected internal override void DispatchInput(Runtime frameRuntime)
     {
         Mapping = ScreenMapping.From(runtime.Screen);

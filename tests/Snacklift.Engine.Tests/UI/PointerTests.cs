@@ -41,6 +41,24 @@ public sealed class PointerTests
         Assert.Equal(["button"], clicks);
     }
 
+    [Fact]
+    public void A_button_is_reachable_only_where_a_tap_would_reach_it()
+    {
+        var runtime = UiKit.Create();
+        var clicks = new List<string>();
+        var hud = Canvas.Create("HUD");
+        var button = UiKit.CountingButton(hud.Transform, "button", 100, 100, 400, 200, clicks);
+        var popups = Canvas.Create("Popups", Canvas.PopupOrder);
+        var backdrop = UiKit.Panel(popups.Transform, "backdrop", 0, 0, 1080, 1920);
+        runtime.Step(UiKit.Frame);
+
+        Assert.False(runtime.Ui.IsReachable(button));
+        backdrop.GameObject.SetActive(false);
+        Assert.True(runtime.Ui.IsReachable(button));
+        button.Interactable = false;
+        Assert.False(runtime.Ui.IsReachable(button));
+    }
+
     [Theory]
     [InlineData("hidden")]
     [InlineData("not interactable")]

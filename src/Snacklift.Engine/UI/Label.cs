@@ -38,6 +38,9 @@ public sealed class Label : Graphic
     private Color outlineColor = new(0, 0, 0, 0.85f);
 
     [Wired]
+    private bool shrinkToFit;
+
+    [Wired]
     private Vector2 shadowOffset;
 
     [Wired]
@@ -97,6 +100,16 @@ public sealed class Label : Graphic
         set => Change(ref wrap, value);
     }
 
+    /// <summary>
+    /// Draws the text smaller (down to half its size) when it would not fit the rectangle at
+    /// <see cref="FontSize"/>, so a long name stays inside its panel.
+    /// </summary>
+    public bool ShrinkToFit
+    {
+        get => shrinkToFit;
+        set => Change(ref shrinkToFit, value);
+    }
+
     /// <summary>Width of the outline round every glyph, in element units; 0 for none. Keeps text readable over the 3D scene.</summary>
     public float OutlineWidth
     {
@@ -129,7 +142,7 @@ public sealed class Label : Graphic
 
     /// <summary>
     /// Counts changes of what the text looks like once laid out (text, size, boldness, alignment,
-    /// wrapping); colours, outline and shadow do not move it. A renderer redoes its layout only
+    /// wrapping, shrinking to fit); colours, outline and shadow do not move it. A renderer redoes its layout only
     /// when this differs from the value it laid out last (or the rectangle's size changed).
     /// </summary>
     public long ChangeCount => changeCount;

@@ -17,6 +17,8 @@ internal sealed unsafe class TextLayout
     private int faceVersion = -1;
     private int atlasSize;
     private float pixelSize;
+    private float requestedPixels;
+    private bool shrinkToFit;
     private float boxWidth;
     private float boxHeight;
     private bool wrap;
@@ -52,15 +54,19 @@ internal sealed unsafe class TextLayout
     /// <param name="width">Box width in pixels.</param>
     /// <param name="height">Box height in pixels.</param>
     /// <param name="lineSpacingFactor">Line height as a multiple of the text size.</param>
+    /// <param name="shrink">Lays the text out smaller (down to half of <paramref name="pixels"/>) when it would not fit the box.</param>
     public void Update(FontFace face, string value, long changeStamp, float pixels, float width, float height, bool wrapLines,
-        TextAnchor alignment, float lineSpacingFactor = 1.2f)
+        TextAnchor alignment, float lineSpacingFactor = 1.2f, bool shrink = false)
     {
-        if (changeStamp == stamp && face == laidOutFace && face.Version == faceVersion && pixels == pixelSize && width == boxWidth
-            && height == boxHeight && wrapLines == wrap && alignment == anchor && lineSpacingFactor == lineSpacing && !HadMissingGlyphs)
+        if (changeStamp == stamp && face == laidOutFace && face.Version == faceVersion && pixels == requestedPixels && width == boxWidth
+            && height == boxHeight && wrapLines == wrap && alignment == anchor && lineSpacingFactor == lineSpacing && shrink == shrinkToFit
+            && !HadMissingGlyphs)
         {
             return;
         }
 
+        requestedPixels = pixels;
+        shrinkToFit = shrink;
         text = value;
         stamp = changeStamp;
         laidOutFace = face;
@@ -73,6 +79,16 @@ internal sealed unsafe class TextLayout
         lineSpacing = lineSpacingFactor;
         atlasSize = face.IsBuiltIn ? 10 : FontSizes.AtlasSizeFor(pixels);
         Layout(face);
+
+        // Too wide (or, wrapped, too tall) for its box: once more at the size that fits, never below half.
+        var overflow = wrapLines ? BlockHeight / height : BlockWidth / width;
+        if (shrink && overflow > 1f && float.IsFinite(overflow))
+        {
+            var fit = 0.98f / overflow;
+            pixelSize = MathF.Max(pixels * 0.5f, pixels * fit);
+            atlasSize = face.IsBuiltIn ? 10 : FontSizes.AtlasSizeFor(pixelSize);
+            Layout(face);
+        }
     }
 
     private void Layout(FontFace face)

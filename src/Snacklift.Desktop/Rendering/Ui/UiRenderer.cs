@@ -156,7 +156,7 @@ internal sealed class UiRenderer(FontLibrary fonts, TextureCache textures)
 
         var face = fonts.Face(label.Bold);
         var anchor = new TextAnchor((byte)label.HorizontalAlignment, (byte)label.VerticalAlignment);
-        layout.Update(face, label.Text, label.ChangeCount, pixels, size.X, size.Y, label.Wrap, anchor);
+        layout.Update(face, label.Text, label.ChangeCount, pixels, size.X, size.Y, label.Wrap, anchor, shrink: label.ShrinkToFit);
 
         if (label.HasShadow)
         {

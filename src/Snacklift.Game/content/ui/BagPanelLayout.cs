@@ -90,6 +90,7 @@ internal static class BagPanelLayout
         weight.image_Icon.RectTransform.Stretch(14, 14, 14, 14);
         weight.text_Name = HudStyle.Text("Name", row, "", 44);
         weight.text_Name.HorizontalAlignment = HorizontalAlignment.Left;
+        weight.text_Name.ShrinkToFit = true;
         weight.text_Name.RectTransform.TopLeft(172, 26, 420, 58);
         HudStyle.Icon("Dumbbell", row, CurrencyPictures.Dumbbell).RectTransform.TopLeft(168, 88, 54, 54);
         var plus = HudStyle.Text("Plus", row, "+", 40, HudColors.GreenDeep);

@@ -99,6 +99,7 @@ internal static class WeightCardsLayout
     {
         var name = HudStyle.Text("Name", card, "", 42);
         name.HorizontalAlignment = HorizontalAlignment.Left;
+        name.ShrinkToFit = true;
         name.RectTransform.TopLeft(x, 64, width - 20, 60);
         return name;
     }

@@ -42,7 +42,8 @@ public static class GymArt
         Place(t, "PosterStar", GymWallDecor.Poster(new Vector2(0.5f, 0.5f), GymPalette.Grape, PosterPicture.Star, GymPalette.Sunshine), new Vector3(1.75f, 1.45f, wall + 0.01f));
         Place(t, "PosterHeart", GymWallDecor.Poster(new Vector2(0.6f, 0.8f), GymPalette.Sky, PosterPicture.Heart, GymPalette.Mat), new Vector3(-4.4f, 1.7f, wall + 0.01f));
         Place(t, "PosterBolt", GymWallDecor.Poster(new Vector2(0.9f, 1.2f), GymPalette.Mat, PosterPicture.Bolt, GymPalette.Sunshine), new Vector3(3.4f, 2.2f, wall + 0.01f));
-        Place(t, "Clock", GymWallDecor.Clock(0.17f), new Vector3(0.05f, 1.95f, wall + 0.02f));
+        // Beside the middle, so the name and score labels over the character never cover it.
+        Place(t, "Clock", GymWallDecor.Clock(0.17f), new Vector3(0.72f, 1.84f, wall + 0.02f));
 
         // High up, for a grown character: tall windows, a big star, a giant clock.
         Place(t, "WindowHighLeft", GymWallDecor.Window(new Vector2(2.2f, 3f)), new Vector3(-5.5f, 8.2f, wall + 0.01f));

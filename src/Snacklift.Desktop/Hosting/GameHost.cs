@@ -8,8 +8,6 @@ using Snacklift.Desktop.Rendering;
 using Snacklift.Desktop.Scripting;
 using Snacklift.Engine.Running;
 using Snacklift.Engine.Timing;
-using Snacklift.Game.Content;
-using Snacklift.Game.Content.Scene;
 
 namespace Snacklift.Desktop.Hosting;
 
@@ -17,7 +15,7 @@ namespace Snacklift.Desktop.Hosting;
 /// The main loop: device input (or the script) into the runtime's input model, one runtime frame,
 /// the frame's sounds, the 3D scene and the UI drawn, screenshots, present. Owns no game rule.
 /// </summary>
-internal sealed class GameHost(HostOptions options, HostLog log, Runtime runtime, ManualClock? fixedClock, SceneEntry scene, ScriptRunner? script)
+internal sealed class GameHost(HostOptions options, HostLog log, Runtime runtime, ManualClock? fixedClock, SceneLoading scene, ScriptRunner? script)
 {
     private readonly RaylibInput input = new();
 
@@ -26,10 +24,10 @@ internal sealed class GameHost(HostOptions options, HostLog log, Runtime runtime
     {
         var frames = options.BenchFrames ?? options.Frames;
         var stats = options.BenchFrames is { } benchFrames ? new FrameStats(benchFrames) : null;
-        runtime.AddSystem(new ShortcutKeys(scene.Shortcuts));
-        runtime.Services.Set(new PlayOptions { Developer = options.Developer, RewardedVideos = options.RewardedVideos });
-        scene.Load(runtime);
-        log.Write($"Scene {scene.Name} loaded.");
+        scene.Finish();
+        runtime.AddSystem(new ShortcutKeys(scene.Entry.Shortcuts));
+        runtime.RestartFrameTiming();
+        log.Write($"Scene {scene.Entry.Name} loaded.");
 
         for (long frame = 1; ; frame++)
         {
@@ -79,7 +77,7 @@ internal sealed class GameHost(HostOptions options, HostLog log, Runtime runtime
 
         if (stats is not null)
         {
-            log.Write(stats.Report(scene.Name, GameWindow.PixelWidth, GameWindow.PixelHeight));
+            log.Write(stats.Report(scene.Entry.Name, GameWindow.PixelWidth, GameWindow.PixelHeight));
         }
 
         return ExitCodes.Ok;

@@ -73,6 +73,32 @@ internal static class HostProgram
             return refused;
         }
 
+        // A benchmark runs as fast as it can on a fixed step, so only the host's own cost is measured.
+        var step = options.FixedStep ?? (options.BenchFrames is not null ? 1.0 / 60.0 : null);
+        var fixedClock = step is null ? null : new ManualClock();
+        Runtime MakeRuntime(IKeyValueStore store)
+        {
+            var made = new Runtime(new RuntimeOptions
+            {
+                Clock = fixedClock ?? (IClock)new SystemClock(),
+                Random = new SeededRandom(seed),
+                Log = log,
+                Store = store,
+            });
+            made.Services.Set(new PlayOptions { Developer = options.Developer, RewardedVideos = options.RewardedVideos });
+            return made;
+        }
+
+        // The scene needs no window: it is built while the window opens, unless the save waits on the player.
+        Runtime? runtime = null;
+        SceneLoading? loading = null;
+        if (save.Store is { } readyStore)
+        {
+            runtime = MakeRuntime(readyStore);
+            loading = new SceneLoading(scene, runtime);
+            loading.StartInBackground();
+        }
+
         var fps = options.BenchFrames is not null || options.FixedStep is not null ? 0 : options.Fps;
         RaylibLogBridge.Install(log);
         using var window = new GameWindow();
@@ -98,21 +124,13 @@ internal static class HostProgram
         using var audio = new RaylibAudioOutput(log);
         audio.Open();
 
-        // A benchmark runs as fast as it can on a fixed step, so only the host's own cost is measured.
-        var step = options.FixedStep ?? (options.BenchFrames is not null ? 1.0 / 60.0 : null);
-        var fixedClock = step is null ? null : new ManualClock();
-        var runtime = new Runtime(new RuntimeOptions
-        {
-            Clock = fixedClock ?? (IClock)new SystemClock(),
-            Random = new SeededRandom(seed),
-            Log = log,
-            Store = save.Store ?? throw new InvalidOperationException("The save is not open."),
-        });
+        runtime ??= MakeRuntime(save.Store ?? throw new InvalidOperationException("The save is not open."));
+        loading ??= new SceneLoading(scene, runtime);
 
         var script = scriptEvents is null
             ? null
             : new ScriptRunner(scriptEvents, new UiElementLocator(runtime), Path.GetFileName(options.Script!));
-        var host = new GameHost(options with { FixedStep = step }, log, runtime, fixedClock, scene, script);
+        var host = new GameHost(options with { FixedStep = step }, log, runtime, fixedClock, loading, script);
         int code;
         try
         {

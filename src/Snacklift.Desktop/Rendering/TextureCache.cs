@@ -7,6 +7,25 @@ namespace Snacklift.Desktop.Rendering;
 internal sealed unsafe class TextureCache : IDisposable
 {
     private readonly Dictionary<Picture, Texture2D> textures = [];
+    private readonly Dictionary<Picture, (byte[] Levels, int Count)> prepared = [];
+
+    /// <summary>True when <paramref name="picture"/> is on the graphics card already.</summary>
+    public bool Has(Picture picture) => textures.ContainsKey(picture);
+
+    /// <summary>
+    /// Renders the pixels and mipmaps of <paramref name="pictures"/> (none uploaded yet) across the
+    /// processor's cores, so that a frame showing many new pictures at once (the first one) does
+    /// not make them one after another. The uploads then happen as each is drawn.
+    /// </summary>
+    public void Prepare(IReadOnlyList<Picture> pictures)
+    {
+        var results = new (byte[] Levels, int Count)[pictures.Count];
+        Parallel.For(0, pictures.Count, i => results[i] = MipChain.Build(pictures[i].Pixels, pictures[i].Width, pictures[i].Height));
+        for (var i = 0; i < pictures.Count; i++)
+        {
+            prepared[pictures[i]] = results[i];
+        }
+    }
 
     public Texture2D Get(Picture picture)
     {
@@ -16,7 +35,7 @@ internal sealed unsafe class TextureCache : IDisposable
         }
 
         // Mipmaps keep small icons smooth when drawn below their size.
-        var (levels, count) = MipChain.Build(picture.Pixels, picture.Width, picture.Height);
+        var (levels, count) = prepared.Remove(picture, out var made) ? made : MipChain.Build(picture.Pixels, picture.Width, picture.Height);
         fixed (byte* pixels = levels)
         {
             var image = new Image

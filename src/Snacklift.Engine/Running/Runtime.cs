@@ -169,6 +169,12 @@ public sealed partial class Runtime
         }
     }
 
+    /// <summary>
+    /// Makes the next frame's time step start now: for a runtime made well before its first frame
+    /// (its scene loaded while the window opened), so the wait does not count as game time.
+    /// </summary>
+    public void RestartFrameTiming() => lastRealSeconds = Clock.RealSeconds;
+
     /// <summary>Advances the manual clock by <paramref name="seconds"/> and runs one frame.</summary>
     public void Step(double seconds)
     {

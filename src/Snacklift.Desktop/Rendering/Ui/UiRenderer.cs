@@ -5,6 +5,7 @@ using Snacklift.Engine.Running;
 using Snacklift.Engine.Scene;
 using Snacklift.Engine.UI;
 using Image = Snacklift.Engine.UI.Image;
+using Picture = Snacklift.Engine.Graphics.Picture;
 
 namespace Snacklift.Desktop.Rendering.Ui;
 
@@ -18,6 +19,7 @@ internal sealed class UiRenderer(FontLibrary fonts, TextureCache textures)
 {
     private readonly Dictionary<Label, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
     private readonly List<Label> gone = [];
+    private readonly List<Picture> newPictures = [];
     private long frame;
     private bool scissorOn;
     private UiRect scissor;
@@ -27,6 +29,7 @@ internal sealed class UiRenderer(FontLibrary fonts, TextureCache textures)
         var items = runtime.Ui.CollectDrawList();
         var mapping = runtime.Ui.Mapping;
         frame++;
+        PrepareNewPictures(items);
         foreach (ref readonly var item in items)
         {
             if (item.IsInvisible)
@@ -51,6 +54,25 @@ internal sealed class UiRenderer(FontLibrary fonts, TextureCache textures)
         {
             ForgetDestroyedLabels();
         }
+    }
+
+    /// <summary>Several pictures shown for the first time in this frame are made side by side.</summary>
+    private void PrepareNewPictures(ReadOnlySpan<UiDrawItem> items)
+    {
+        foreach (ref readonly var item in items)
+        {
+            if (!item.IsInvisible && item.Graphic is Image { Picture: { } picture } && !textures.Has(picture) && !newPictures.Contains(picture))
+            {
+                newPictures.Add(picture);
+            }
+        }
+
+        if (newPictures.Count > 1)
+        {
+            textures.Prepare(newPictures);
+        }
+
+        newPictures.Clear();
     }
 
     private static ScreenFrame FrameOf(UiQuad quad, ScreenMapping mapping, out Vector2 size)

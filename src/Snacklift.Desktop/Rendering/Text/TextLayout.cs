@@ -67,7 +67,8 @@ internal sealed unsafe class TextLayout
 
         requestedPixels = pixels;
         shrinkToFit = shrink;
-        text = value;
+        // Composed forms: a letter typed with a combining mark draws as the font's own accented letter.
+        text = value.IsNormalized() ? value : value.Normalize();
         stamp = changeStamp;
         laidOutFace = face;
         faceVersion = face.Version;

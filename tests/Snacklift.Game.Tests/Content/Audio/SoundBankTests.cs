@@ -85,7 +85,11 @@ public sealed class SoundBankTests(ITestOutputHelper output)
         foreach (var clip in SoundBank.All)
         {
             var path = Path.Combine(folder, clip.Name + ".wav");
-            WaveFile.Write(clip, path);
+            using (var file = File.Create(path))
+            {
+                WaveEncoder.Write(clip, file);
+            }
+
             Assert.Equal(44 + (clip.Samples.Length * 2), new FileInfo(path).Length);
             output.WriteLine($"{clip.Name}: {clip.Length:0.000} s, peak {clip.Samples.Max(MathF.Abs):0.00}, rms {Rms(clip.Samples):0.000} -> {path}");
         }

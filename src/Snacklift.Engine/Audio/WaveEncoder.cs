@@ -1,18 +1,19 @@
 using System.Text;
-using Snacklift.Engine.Audio;
 
-namespace Snacklift.Game.Tests.Content.Audio;
+namespace Snacklift.Engine.Audio;
 
-/// <summary>Writes a clip as 16-bit PCM WAV, for a person to listen to.</summary>
-internal static class WaveFile
+/// <summary>Writes clips as 16-bit PCM WAV, to listen to or measure sounds without a sound card.</summary>
+public static class WaveEncoder
 {
-    public static void Write(AudioClip clip, string path)
+    /// <summary>Writes <paramref name="clip"/> to <paramref name="output"/> (left open).</summary>
+    public static void Write(AudioClip clip, Stream output)
     {
-        using var writer = new BinaryWriter(File.Create(path), Encoding.ASCII);
+        using var writer = new BinaryWriter(output, Encoding.ASCII, leaveOpen: true);
         var dataBytes = clip.Samples.Length * 2;
         writer.Write("RIFF"u8);
         writer.Write(36 + dataBytes);
-        writer.Write("WAVEfmt "u8);
+        writer.Write("WAVE"u8);
+        writer.Write("fmt "u8);
         writer.Write(16);
         writer.Write((short)1);
         writer.Write((short)clip.Channels);

@@ -44,7 +44,10 @@ public sealed class InputState
     /// <summary>Pointer (mouse, or the first touch) position in screen pixels.</summary>
     public Vector2 PointerPosition { get; private set; }
 
-    /// <summary>Pointer movement since the last frame, in screen pixels.</summary>
+    /// <summary>
+    /// Pointer movement since the last frame, in screen pixels; zero in the frame the primary
+    /// button goes down, as for a finger that just touched: a drag starts where the press lands.
+    /// </summary>
     public Vector2 PointerDelta { get; private set; }
 
     /// <summary>The primary pointer button (mouse button 0 or the first touch) is held.</summary>
@@ -144,7 +147,7 @@ public sealed class InputState
     internal void BeginFrame()
     {
         PointerPosition = pointerRaw;
-        PointerDelta = hasPointer ? pointerRaw - lastPointer : Vector2.Zero;
+        PointerDelta = hasPointer && !pressPending ? pointerRaw - lastPointer : Vector2.Zero;
         lastPointer = pointerRaw;
         hasPointer = true;
         PointerPressed = pressPending;

@@ -56,6 +56,23 @@ public sealed class InputStateTests
     }
 
     [Fact]
+    public void Movement_before_a_press_is_no_drag()
+    {
+        var runtime = TestRuntime.Create();
+        runtime.Input.SetPointerPosition(new Vector2(100, 50));
+        runtime.Step(TestRuntime.Step64);
+
+        runtime.Input.SetPointerPosition(new Vector2(400, 50));
+        runtime.Input.SetPointerButton(true);
+        runtime.Step(TestRuntime.Step64);
+        Assert.Equal(0f, runtime.Input.HorizontalAxis);
+
+        runtime.Input.SetPointerPosition(new Vector2(420, 50));
+        runtime.Step(TestRuntime.Step64);
+        Assert.Equal(2f, runtime.Input.HorizontalAxis, 4);
+    }
+
+    [Fact]
     public void Touches_get_their_phase_and_movement_from_the_previous_frame()
     {
         var runtime = TestRuntime.Create();

@@ -47,12 +47,17 @@ public sealed class WorldUtilityTests
         return new CameraRig(world, controller, camera.Transform, point);
     }
 
-    /// <summary>One frame with the pointer held, moved <paramref name="pixels"/> to the right.</summary>
+    /// <summary>One frame with the pointer held, moved <paramref name="pixels"/> to the right (pressed a frame before when it was up).</summary>
     private static void Drag(GameWorld world, float pixels)
     {
         var input = world.Runtime.Input;
+        if (!input.PointerHeld)
+        {
+            input.SetPointerButton(true);
+            world.Runtime.Step(GameWorld.Frame);
+        }
+
         var at = input.PointerPosition;
-        input.SetPointerButton(true);
         input.SetPointerPosition(at + new Vector2(pixels, 0));
         world.Runtime.Step(GameWorld.Frame);
     }

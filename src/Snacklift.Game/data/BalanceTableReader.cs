@@ -12,7 +12,6 @@ internal static class BalanceTableReader
 {
     public static Root_WeightData ReadWeights(TextAsset asset)
     {
-        var root = new Root_WeightData();
         using var document = Parse(asset);
         var rows = Rows(asset, document, nameof(Root_WeightData.WeightData));
         if (rows.GetArrayLength() < 2)
@@ -21,70 +20,64 @@ internal static class BalanceTableReader
                 $"the table has {rows.GetArrayLength()} row(s); the game needs at least two weights, the first one and one to buy");
         }
 
-        var i = 0;
-        foreach (var row in rows.EnumerateArray())
+        return new Root_WeightData
         {
-            var reader = new TableRow(asset.Name, i++, row);
-            root.WeightData.Add(new WeightData
+            WeightData = ReadRows(asset, rows, static reader => new WeightData
             {
                 weightName = reader.Text(nameof(WeightData.weightName)),
                 purchaseAmount = reader.Amount(nameof(WeightData.purchaseAmount)),
                 powerAmount = reader.Amount(nameof(WeightData.powerAmount)),
                 height = reader.Number(nameof(WeightData.height)),
-            });
-        }
-
-        return root;
+            }),
+        };
     }
 
     public static Root_LiftTimeData ReadLiftTimes(TextAsset asset)
     {
-        var root = new Root_LiftTimeData();
         using var document = Parse(asset);
-        var i = 0;
-        foreach (var row in NonEmptyRows(asset, document, nameof(Root_LiftTimeData.liftTimeData)).EnumerateArray())
+        return new Root_LiftTimeData
         {
-            var reader = new TableRow(asset.Name, i++, row);
-            root.liftTimeData.Add(new LiftTimeData
+            liftTimeData = ReadRows(asset, NonEmptyRows(asset, document, nameof(Root_LiftTimeData.liftTimeData)), static reader => new LiftTimeData
             {
                 time = reader.PositiveNumber(nameof(LiftTimeData.time), "a lift takes more than 0 seconds"),
                 purchaseAmount = reader.Amount(nameof(LiftTimeData.purchaseAmount)),
-            });
-        }
-
-        return root;
+            }),
+        };
     }
 
     public static Root_EarningData ReadEarnings(TextAsset asset)
     {
-        var root = new Root_EarningData();
         using var document = Parse(asset);
-        var i = 0;
-        foreach (var row in NonEmptyRows(asset, document, nameof(Root_EarningData.earningData)).EnumerateArray())
+        return new Root_EarningData
         {
-            var reader = new TableRow(asset.Name, i++, row);
-            root.earningData.Add(new EarningData
+            earningData = ReadRows(asset, NonEmptyRows(asset, document, nameof(Root_EarningData.earningData)), static reader => new EarningData
             {
                 xAmount = reader.PositiveNumber(nameof(EarningData.xAmount), "a multiplier is above 0"),
                 purchaseAmount = reader.Amount(nameof(EarningData.purchaseAmount)),
-            });
-        }
-
-        return root;
+            }),
+        };
     }
 
     public static Root_Meter ReadMeters(TextAsset asset)
     {
-        var root = new Root_Meter();
         using var document = Parse(asset);
-        var i = 0;
-        foreach (var row in NonEmptyRows(asset, document, nameof(Root_Meter.Meters)).EnumerateArray())
+        return new Root_Meter
         {
-            var reader = new TableRow(asset.Name, i++, row);
-            root.Meters.Add(new Meter { meter = reader.Number(nameof(Meter.meter)) });
+            Meters = ReadRows(asset, NonEmptyRows(asset, document, nameof(Root_Meter.Meters)), static reader => new Meter { meter = reader.Number(nameof(Meter.meter)) }),
+        };
+    }
+
+    /// <summary>Every row of <paramref name="rows"/>, in order, read by <paramref name="read"/> with the row's number for its messages.</summary>
+    private static List<T> ReadRows<T>(TextAsset asset, JsonElement rows, Func<TableRow, T> read)
+    {
+        var result = new List<T>(rows.GetArrayLength());
+        var i = 0;
+        foreach (var row in rows.EnumerateArray())
+        {
+            result.Add(read(new TableRow(asset.Name, i++, row)));
         }
 
-        return root;
+        return result;
     }
 
     private static JsonDocument Parse(TextAsset asset)

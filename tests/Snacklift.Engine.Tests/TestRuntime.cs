@@ -10,13 +10,19 @@ internal static class TestRuntime
 {
     public const double Step64 = 1.0 / 64.0;
 
-    public static Runtime Create(int seed = 1) => new(new RuntimeOptions
+    /// <summary>A new runtime, made current on this thread.</summary>
+    public static Runtime Create(int seed = 1)
     {
-        Clock = new ManualClock(),
-        Random = new Randomness.SeededRandom(seed),
-        Log = new MemoryLogSink(),
-        CatchErrors = false,
-    });
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            Clock = new ManualClock(),
+            Random = new Randomness.SeededRandom(seed),
+            Log = new MemoryLogSink(),
+            CatchErrors = false,
+        });
+        runtime.MakeCurrent();
+        return runtime;
+    }
 
     public static MemoryLogSink Lines(this Runtime runtime) => (MemoryLogSink)runtime.Log;
 

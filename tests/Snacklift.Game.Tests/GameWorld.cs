@@ -32,6 +32,7 @@ internal sealed class GameWorld
             Store = Store,
             CatchErrors = false,
         });
+        Runtime.MakeCurrent();
         if (loadContent)
         {
             GameContent.Load(Runtime, GameContent.DefaultFolder);

@@ -23,6 +23,7 @@ public class EconomyBenchmarks
     public void Setup()
     {
         runtime = new Runtime(new RuntimeOptions { Clock = new ManualClock(), Log = NullLogSink.Instance });
+        runtime.MakeCurrent();
         GameContent.Load(runtime, GameContent.DefaultFolder);
         DataManager.currentWeight = 12;
         DataManager.currentEarning = 9;

@@ -20,6 +20,7 @@ public class FrameBenchmarks
     public void Setup()
     {
         runtime = new Runtime(new RuntimeOptions { Clock = new ManualClock(), Log = NullLogSink.Instance });
+        runtime.MakeCurrent();
         runtime.Build(() =>
         {
             for (var i = 0; i < 1000; i++)

@@ -47,6 +47,7 @@ public class PlaySceneBenchmarks
         store.SetInt("tutorial_upgrade_complete", 1);
         store.SetString("player_name", "Bench");
         var runtime = new Runtime(new RuntimeOptions { Clock = new ManualClock(), Log = NullLogSink.Instance, Store = store });
+        runtime.MakeCurrent();
         PlayScene.Entry.Load(runtime);
         runtime.Step(Step);
         if (liftSeconds is { } seconds)

@@ -24,6 +24,7 @@ public class UiBenchmarks
     public void Setup()
     {
         runtime = new Runtime(new RuntimeOptions { Clock = new ManualClock(), Log = NullLogSink.Instance });
+        runtime.MakeCurrent();
         BuildHud();
         BuildBag();
         BuildPopupAndToast();

@@ -24,6 +24,7 @@ public class WorldBenchmarks
     public void Setup()
     {
         runtime = new Runtime(new RuntimeOptions { Clock = new ManualClock(), Log = NullLogSink.Instance });
+        runtime.MakeCurrent();
         var eat = new AnimationClip("Eat", 1f, loop: true)
             .AddRotationTrack("ArmR", Interpolation.Smooth, (0f, Vector3.Zero), (0.4f, new Vector3(-130, 0, 0)), (1f, Vector3.Zero))
             .AddRotationTrack("ArmL", Interpolation.Smooth, (0f, Vector3.Zero), (0.6f, new Vector3(-40, 0, 10)), (1f, Vector3.Zero))

@@ -86,6 +86,7 @@ internal static class HostProgram
                 Store = store,
             });
             made.Services.Set(new PlayOptions { Developer = options.Developer, RewardedVideos = options.RewardedVideos });
+            made.MakeCurrent();
             return made;
         }
 

@@ -24,7 +24,7 @@ public sealed partial class Runtime
     /// <summary>
     /// Replaces the scene: destroys every object not kept across loads, then builds the new scene
     /// (see <see cref="Build"/>). Every component of the scene is created and enabled before any of
-    /// them starts; starts come with the next frame.
+    /// them starts; starts come with the next frame. While it builds, this runtime is the current one.
     /// </summary>
     public void LoadScene(string name, Action build)
     {
@@ -53,7 +53,7 @@ public sealed partial class Runtime
         finally
         {
             Lifecycle.EndBuild();
-            Current = previous ?? this;
+            Current = previous;
         }
     }
 

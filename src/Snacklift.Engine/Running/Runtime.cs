@@ -43,21 +43,25 @@ public sealed partial class Runtime
         AddSystem(new PlatformFrameSystem());
         AddSystem(World = new());
         Ui = AddSystem(new UiEventSystem(this));
-        Current = this;
     }
 
     [ThreadStatic]
     private static Runtime? current;
 
     /// <summary>
-    /// The runtime that static game code talks to: on this thread, the one made, stepped or made
-    /// current last.
+    /// The runtime that static game code talks to on this thread: while a runtime runs a frame or
+    /// loads a scene, that runtime; otherwise the one last made current with <see cref="MakeCurrent"/>
+    /// (by whoever made it: the host, a test, a benchmark). Null when there is none.
     /// </summary>
     public static Runtime? Current
     {
         get => current;
         private set => current = value;
     }
+
+    /// <summary>The current runtime (see <see cref="Current"/>); throws when this thread has none.</summary>
+    public static Runtime RequireCurrent() => current ?? throw new InvalidOperationException(
+        "No runtime is current on this thread: whoever makes a Runtime (the host, a test, a benchmark) calls MakeCurrent() on it before game code runs.");
 
     public IClock Clock { get; }
 
@@ -89,7 +93,7 @@ public sealed partial class Runtime
 
     internal MainThreadQueue MainThread { get; }
 
-    /// <summary>Makes this runtime the one static game code talks to.</summary>
+    /// <summary>Makes this runtime the one static game code on this thread talks to, until another is made current.</summary>
     public void MakeCurrent() => Current = this;
 
     /// <summary>Adds a frame system; systems run in the order they were added.</summary>
@@ -122,10 +126,12 @@ public sealed partial class Runtime
     /// 4a input events (clicks); 4 updates, in creation order; 5 delayed calls due, in due order;
     /// 6 routines whose wait is over; 7 main-thread async continuations; 8 tweens;
     /// 8a animation and effects; 9 late updates; 10 end of frame (the store's batch is handed on).
+    /// While the frame runs, this runtime is the current one.
     /// </summary>
     public void Frame()
     {
         var previousContext = SynchronizationContext.Current;
+        var previous = Current;
         SynchronizationContext.SetSynchronizationContext(synchronizationContext);
         Current = this;
         try
@@ -165,6 +171,7 @@ public sealed partial class Runtime
         }
         finally
         {
+            Current = previous;
             SynchronizationContext.SetSynchronizationContext(previousContext);
         }
     }

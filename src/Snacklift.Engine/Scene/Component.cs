@@ -34,8 +34,6 @@ public abstract class Component
 
     protected IRandomSource Random => Runtime.Random;
 
-    protected ILogSink Log => Runtime.Log;
-
     /// <summary>The component's own switch; it runs only while enabled and on an active object.</summary>
     public bool Enabled
     {
@@ -120,24 +118,32 @@ public abstract class Component
         where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
 
     /// <summary>Runs <paramref name="operation"/> once, <paramref name="delaySeconds"/> of game time from now,
-    /// under the operation's own method name (see <see cref="CancelInvoke(string)"/>).</summary>
+    /// under the operation's own method name (see <see cref="CancelInvoke(string)"/>). A lambda or
+    /// local function has no name of its own and is refused: give it one with
+    /// <see cref="Invoke(string, Action, float)"/>.</summary>
+    /// <exception cref="ArgumentException"><paramref name="operation"/> is a lambda or a local function.</exception>
     public void Invoke(Action operation, float delaySeconds) =>
-        Runtime.Scheduler.Schedule(this, operation.Method.Name, operation, delaySeconds, interval: 0);
+        Runtime.Scheduler.Schedule(this, OperationName(operation), operation, delaySeconds, interval: 0);
 
     /// <summary>Runs <paramref name="operation"/> once after <paramref name="delaySeconds"/>, under <paramref name="name"/>.</summary>
     public void Invoke(string name, Action operation, float delaySeconds) =>
         Runtime.Scheduler.Schedule(this, name, operation, delaySeconds, interval: 0);
 
     /// <summary>Runs <paramref name="operation"/> first after <paramref name="firstDelaySeconds"/>, then every
-    /// <paramref name="intervalSeconds"/>. A run falls at most once per frame: after a hitch the missed runs are dropped.</summary>
-    public void InvokeRepeating(Action operation, float firstDelaySeconds, float intervalSeconds)
+    /// <paramref name="intervalSeconds"/>, under the operation's own method name (a lambda is refused, as by
+    /// <see cref="Invoke(Action, float)"/>). A run falls at most once per frame: after a hitch the missed runs are dropped.</summary>
+    public void InvokeRepeating(Action operation, float firstDelaySeconds, float intervalSeconds) =>
+        InvokeRepeating(OperationName(operation), operation, firstDelaySeconds, intervalSeconds);
+
+    /// <summary>As <see cref="InvokeRepeating(Action, float, float)"/>, under <paramref name="name"/>.</summary>
+    public void InvokeRepeating(string name, Action operation, float firstDelaySeconds, float intervalSeconds)
     {
         if (!(intervalSeconds > 0))
         {
             throw new ArgumentOutOfRangeException(nameof(intervalSeconds), intervalSeconds, "A repeated call needs a positive interval.");
         }
 
-        Runtime.Scheduler.Schedule(this, operation.Method.Name, operation, firstDelaySeconds, intervalSeconds);
+        Runtime.Scheduler.Schedule(this, name, operation, firstDelaySeconds, intervalSeconds);
     }
 
     /// <summary>Removes every pending run of the operation named <paramref name="operationName"/> on this component.</summary>
@@ -170,6 +176,25 @@ public abstract class Component
 
     /// <summary>Destroys <paramref name="target"/> at once.</summary>
     protected void Destroy(GameObject target) => Runtime.Destroy(target);
+
+    /// <summary>
+    /// The name a delayed call of <paramref name="operation"/> is known by. The compiler names a lambda
+    /// or local function itself ("&lt;Start&gt;b__3_0"), so cancelling it by the intended name would
+    /// silently miss: such a call is refused.
+    /// </summary>
+    private static string OperationName(Action operation)
+    {
+        var name = operation.Method.Name;
+        if (name.Contains('<', StringComparison.Ordinal))
+        {
+            throw new ArgumentException(
+                $"A delayed call of a lambda or local function has no name to cancel it by (the compiler named it '{name}'): " +
+                "pass a named method, or give the call a name with Invoke(name, operation, delay).",
+                nameof(operation));
+        }
+
+        return name;
+    }
 
     internal void Bind(GameObject owner, long creationIndex)
     {

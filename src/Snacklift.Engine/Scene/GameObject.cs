@@ -253,6 +253,5 @@ public sealed class GameObject
     }
 
     private static Runtime RuntimeFor(Transform? parent) =>
-        parent?.GameObject.Runtime ?? Runtime.Current
-        ?? throw new InvalidOperationException("No runtime is running: create a Runtime before creating game objects.");
+        parent?.GameObject.Runtime ?? Runtime.RequireCurrent();
 }

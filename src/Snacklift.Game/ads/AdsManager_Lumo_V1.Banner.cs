@@ -1,3 +1,5 @@
+using Snacklift.Engine.Diagnostics;
+
 namespace Snacklift.Game.Ads;
 
 public sealed partial class AdsManager_Lumo_V1

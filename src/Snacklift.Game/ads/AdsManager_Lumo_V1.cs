@@ -1,4 +1,5 @@
 using System.Globalization;
+using Snacklift.Engine.Diagnostics;
 using Snacklift.Engine.Scene;
 
 namespace Snacklift.Game.Ads;
@@ -74,7 +75,7 @@ public sealed partial class AdsManager_Lumo_V1 : Component
             if (!DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out var last))
             {
                 // Written in another culture, for example: treated as no slot stored.
-                runtime.Log.Write($"Plimo -> AdsManager_Lumo_V1 - lastshowtime \"{text}\" cannot be read; treated as absent");
+                Log.Write($"Plimo -> AdsManager_Lumo_V1 - lastshowtime \"{text}\" cannot be read; treated as absent");
                 return true;
             }
 

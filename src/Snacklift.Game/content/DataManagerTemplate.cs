@@ -16,7 +16,6 @@ public static class DataManagerTemplate
     /// <exception cref="BalanceTableException">A table is not valid; nothing is registered.</exception>
     public static GameObject Register(Runtime runtime, BalanceTables tables)
     {
-        runtime.MakeCurrent();
         var template = Build(tables);
         runtime.Resources.Register(DataManager.TemplatePath, template);
         return template;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Snacklift.Engine.Diagnostics;
 
 namespace Snacklift.Game.Data;
 
@@ -100,7 +101,7 @@ public sealed partial class DataManager
         if (text != reportedText)
         {
             reportedText = text;
-            GameRuntime.Log($"Plimo -> {key} \"{text}\" is not a whole number; read as 0");
+            Log.Write($"Plimo -> {key} \"{text}\" is not a whole number; read as 0");
         }
 
         return 0;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Snacklift.Engine.Diagnostics;
 using Snacklift.Engine.Graphics;
 using Snacklift.Engine.Scene;
 using Snacklift.Game.GameControl;
@@ -18,7 +19,7 @@ public sealed partial class DataManager
         if (GameManager.isActiveHeadPower_5LvlFood)
         {
             index = Shift(index, table.Count);
-            GameRuntime.Log("Plimo -> +5Lvl food - Index: " + index.ToString(CultureInfo.InvariantCulture));
+            Log.Write("Plimo -> +5Lvl food - Index: " + index.ToString(CultureInfo.InvariantCulture));
         }
 
         return table[index];
@@ -43,7 +44,7 @@ public sealed partial class DataManager
         if (GameManager.isActiveHeadPower_5LvlFood)
         {
             index = Shift(index, icons.Length);
-            GameRuntime.Log("Plimo -> +5Lvl food sprite - Index: " + index.ToString(CultureInfo.InvariantCulture));
+            Log.Write("Plimo -> +5Lvl food sprite - Index: " + index.ToString(CultureInfo.InvariantCulture));
         }
 
         return icons[index];
@@ -86,7 +87,7 @@ public sealed partial class DataManager
         if (GameManager.isActiveHeadPower_5LvlEarning)
         {
             index = Shift(index, table.Count);
-            GameRuntime.Log("Plimo -> +5Lvl Earning - Index: " + index.ToString(CultureInfo.InvariantCulture));
+            Log.Write("Plimo -> +5Lvl Earning - Index: " + index.ToString(CultureInfo.InvariantCulture));
         }
 
         return table[index];
@@ -99,7 +100,7 @@ public sealed partial class DataManager
     /// <exception cref="BalanceTableException">The text is not a valid weight table.</exception>
     public void JsonToDataManager()
     {
-        GameRuntime.Log("Plimo -> JsonToDataManager");
+        Log.Write("Plimo -> JsonToDataManager");
         root_WeightData = BalanceTableReader.ReadWeights(textAsset_Weight);
     }
 
@@ -115,7 +116,7 @@ public sealed partial class DataManager
         var weights = root_WeightData.WeightData;
         for (var i = 0; i < meters.Count; i++)
         {
-            GameRuntime.Log((i + 1).ToString(CultureInfo.InvariantCulture) + " : " + meters[i].meter.ToString(CultureInfo.CurrentCulture));
+            Log.Write((i + 1).ToString(CultureInfo.InvariantCulture) + " : " + meters[i].meter.ToString(CultureInfo.CurrentCulture));
             if (i >= weights.Count)
             {
                 throw BalanceTableException.At(

@@ -1,3 +1,4 @@
+using Snacklift.Engine.Diagnostics;
 using Snacklift.Game.Data;
 
 namespace Snacklift.Game.GameControl;
@@ -10,14 +11,14 @@ public sealed partial class GameManager
     /// </summary>
     public static void IncreaseCurrentWeight()
     {
-        GameRuntime.Log("Plimo -> IncreaseCurrentWeight");
+        Log.Write("Plimo -> IncreaseCurrentWeight");
         DataManager.IncreaseWeightCurrency(GainOfOneLift());
     }
 
     /// <summary>Converts all weight currency into as much money, raises <c>OnCurrencyConverted</c> and starts the coin burst.</summary>
     public static void ConvertCurrency()
     {
-        GameRuntime.Log("Plimo -> ConvertCurrency");
+        Log.Write("Plimo -> ConvertCurrency");
         var amount = DataManager.GetWeightCurrency();
         DataManager.DescreaseWeightCurrency(amount);
         DataManager.IncreaseMoneyCurrency(amount);
@@ -31,7 +32,7 @@ public sealed partial class GameManager
     /// </summary>
     public static void ConvertCurrency_With_Multiply(int value)
     {
-        GameRuntime.Log("Plimo -> ConvertCurrency_With_Multiply");
+        Log.Write("Plimo -> ConvertCurrency_With_Multiply");
         var amount = DataManager.GetWeightCurrency();
         DataManager.DescreaseWeightCurrency(amount);
         DataManager.IncreaseMoneyCurrency(CurrencyMath.SaturatingMultiply(value, amount));

@@ -1,3 +1,4 @@
+using Snacklift.Engine.Diagnostics;
 using Snacklift.Game.Data;
 using Snacklift.Game.Ui.Hud;
 

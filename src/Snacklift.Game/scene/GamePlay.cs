@@ -1,4 +1,5 @@
 using System.Numerics;
+using Snacklift.Engine.Diagnostics;
 using Snacklift.Engine.Mathematics;
 using Snacklift.Engine.Scene;
 using Snacklift.Engine.World;

@@ -16,6 +16,7 @@ public sealed class ScriptRunnerTests
     private static (Runtime Runtime, ScriptRunner Runner) Start(string script)
     {
         var runtime = new Runtime();
+        runtime.MakeCurrent();
         return (runtime, new ScriptRunner(InputScriptParser.Parse(script, "s.txt"), new OneButton(), "s.txt"));
     }
 

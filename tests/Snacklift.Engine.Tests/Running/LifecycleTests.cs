@@ -130,6 +130,7 @@ public sealed class LifecycleTests
     public void A_failing_callback_is_logged_and_the_frame_goes_on_when_errors_are_caught()
     {
         var runtime = new Snacklift.Engine.Running.Runtime(new() { Clock = new Timing.ManualClock() });
+        runtime.MakeCurrent();
         var bad = new GameObject("bad").AddComponent<Failing>();
         var good = TestRuntime.AddTo<Journal>("good");
         good.Tag = "g";

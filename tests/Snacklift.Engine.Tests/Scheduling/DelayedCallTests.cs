@@ -161,4 +161,37 @@ public sealed class DelayedCallTests
 
         Assert.Equal([132L], caller.RunFrames);
     }
+
+    public static TheoryData<string> NamelessOperations => ["static lambda", "capturing lambda", "local function"];
+
+    [Theory]
+    [MemberData(nameof(NamelessOperations))]
+    public void A_call_of_a_lambda_or_local_function_is_refused_unless_it_is_given_a_name(string kind)
+    {
+        var runtime = TestRuntime.Create();
+        var caller = TestRuntime.AddTo<Caller>();
+        var runs = 0;
+        void Count() => runs++;
+        Action operation = kind switch
+        {
+            "static lambda" => static () => { },
+            "capturing lambda" => () => runs++,
+            _ => Count,
+        };
+
+        var once = Assert.Throws<ArgumentException>(() => caller.Invoke(operation, 0.5f));
+        var repeated = Assert.Throws<ArgumentException>(() => caller.InvokeRepeating(operation, 0.5f, 1f));
+        Assert.All([once, repeated], error => Assert.Contains("Invoke(name, operation, delay)", error.Message, StringComparison.Ordinal));
+        Assert.Equal(0, runtime.Scheduler.QueuedCount);
+
+        caller.Invoke("Named", operation, 0.5f);
+        caller.InvokeRepeating("Repeated", operation, 0.25f, 0.25f);
+        Assert.True(caller.IsInvoking("Named"));
+        caller.CancelInvoke("Repeated");
+        runtime.Step(TestRuntime.Step64, 64);
+
+        Assert.False(caller.IsInvoking("Named"));
+        Assert.False(caller.IsInvoking("Repeated"));
+        Assert.Equal(kind == "static lambda" ? 0 : 1, runs);
+    }
 }

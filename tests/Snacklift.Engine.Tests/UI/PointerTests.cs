@@ -262,6 +262,7 @@ public sealed class PointerTests
     public void A_failing_click_listener_is_logged_when_errors_are_caught_and_the_rest_still_run()
     {
         var runtime = new Snacklift.Engine.Running.Runtime(new Snacklift.Engine.Running.RuntimeOptions { CatchErrors = true });
+        runtime.MakeCurrent();
         var clicks = new List<string>();
         var hud = Canvas.Create("HUD");
         var button = UiBuilder.AddButton("button", hud.Transform, Color.White);

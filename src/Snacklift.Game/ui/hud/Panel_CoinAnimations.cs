@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Snacklift.Engine.Diagnostics;
 using Snacklift.Engine.Routines;
 using Snacklift.Engine.Scene;
 using Snacklift.Game.Scene;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Snacklift.Engine.Diagnostics;
 using Snacklift.Engine.Scene;
 using Snacklift.Engine.UI;
 using Snacklift.Game.Data;

@@ -1,10 +1,12 @@
+using Snacklift.Engine.Timing;
+
 namespace Snacklift.Engine.Storage;
 
 /// <summary>
 /// Holds the folder's lock and makes the writer's connection: at open, and again after a fault
 /// (a disk that was full, a folder that was read-only).
 /// </summary>
-internal sealed class StoreConnector(StoreFiles files, TimeProvider clock) : IDisposable
+internal sealed class StoreConnector(StoreFiles files, IClock clock) : IDisposable
 {
     private StoreLock? held;
 
@@ -57,7 +59,7 @@ internal sealed class StoreConnector(StoreFiles files, TimeProvider clock) : IDi
     {
         Files.ClearStaging();
         StoreDatabase.CreateFile(Files.Staging);
-        Files.MoveAsideOrphans(clock.GetLocalNow());
+        Files.MoveAsideOrphans(clock.LocalNow);
         Files.PlaceStaging();
     }
 
@@ -71,7 +73,7 @@ internal sealed class StoreConnector(StoreFiles files, TimeProvider clock) : IDi
             source.CopyTo(target);
             target.Flush(flushToDisk: true);
         }
-        Files.MoveAsideOrphans(clock.GetLocalNow());
+        Files.MoveAsideOrphans(clock.LocalNow);
         Files.PlaceStaging();
     }
 

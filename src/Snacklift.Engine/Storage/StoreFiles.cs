@@ -34,7 +34,7 @@ internal sealed class StoreFiles
     /// <c>save.db.damaged-yyyyMMdd-HHmmss</c> (local time), keeping SQLite's companion names so the
     /// set still opens together. Their bytes are never touched. Returns the new database path.
     /// </summary>
-    public string MoveAside(DateTimeOffset localNow)
+    public string MoveAside(DateTime localNow)
     {
         var target = FreeName(localNow);
         Move(Database, target);
@@ -47,7 +47,7 @@ internal sealed class StoreFiles
     /// Moves a -wal or -shm left without its database out of the way, so a new database is never
     /// paired with another file's log. Returns the new base path, or null when there was none.
     /// </summary>
-    public string? MoveAsideOrphans(DateTimeOffset localNow)
+    public string? MoveAsideOrphans(DateTime localNow)
     {
         if (!Exists(Wal) && !Exists(Shm))
             return null;
@@ -67,7 +67,7 @@ internal sealed class StoreFiles
             File.Delete(path);
     }
 
-    private string FreeName(DateTimeOffset localNow)
+    private string FreeName(DateTime localNow)
     {
         var stamp = Database + ".damaged-" + localNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var name = stamp;

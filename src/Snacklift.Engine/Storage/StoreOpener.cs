@@ -128,7 +128,7 @@ internal static class StoreOpener
         string movedTo;
         try
         {
-            movedTo = files.MoveAside(options.Clock.GetLocalNow());
+            movedTo = files.MoveAside(options.Clock.LocalNow);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -157,8 +157,7 @@ internal static class StoreOpener
             Log(options, $"The backup {files.Backup} can't be used either ({problem}); it is not offered.");
             return null;
         }
-        var utc = new DateTimeOffset(File.GetLastWriteTimeUtc(files.Backup), TimeSpan.Zero);
-        return TimeZoneInfo.ConvertTime(utc, options.Clock.LocalTimeZone);
+        return new DateTimeOffset(File.GetLastWriteTimeUtc(files.Backup), TimeSpan.Zero).ToLocalTime();
     }
 
     /// <summary>Opens the checked file for writing, loads it and (at a clean start) backs it up.</summary>

@@ -1,3 +1,5 @@
+using Snacklift.Engine.Timing;
+
 namespace Snacklift.Engine.Storage;
 
 /// <summary>How to open the player's store on disk.</summary>
@@ -19,8 +21,12 @@ public sealed record StoreOptions
     /// <summary>Receives one line per change of the store's state. Called on the thread that opens the store, and later from <see cref="IKeyValueStore.EndFrame"/>, Flush and Dispose.</summary>
     public Action<string>? Log { get; init; }
 
-    /// <summary>Local time for the names of moved-aside files, and the writer's clock.</summary>
-    public TimeProvider Clock { get; init; } = TimeProvider.System;
+    /// <summary>
+    /// Local time for the names of moved-aside files, and real time for the writer's waits. It must
+    /// move on its own (the writer waits on it from its thread): the machine's clock unless a test
+    /// fixes the local time.
+    /// </summary>
+    public IClock Clock { get; init; } = new SystemClock();
 
     /// <summary>Shortest time between two commits while changes wait, in seconds.</summary>
     public double CommitIntervalSeconds { get; init; } = 0.05;

@@ -24,8 +24,8 @@ internal sealed class StoreWriter
     private bool flushRequested;
     private bool stopping;
     private bool idle;
-    private long lastCommit;
-    private long nextRetry;
+    private double lastCommit; // seconds on the clock
+    private double nextRetry; // seconds on the clock
     private double retrySeconds;
     private StoreFault? fault;
 
@@ -43,7 +43,7 @@ internal sealed class StoreWriter
         this.options = options;
         this.log = log;
         retrySeconds = options.RetryMinSeconds;
-        lastCommit = options.Clock.GetTimestamp();
+        lastCommit = options.Clock.RealSeconds;
         if (initialFault is not null)
         {
             fault = initialFault;
@@ -83,7 +83,7 @@ internal sealed class StoreWriter
     /// </summary>
     public bool Flush(TimeSpan timeout)
     {
-        var deadline = options.Clock.GetTimestamp();
+        var start = options.Clock.RealSeconds;
         lock (gate)
         {
             var target = handed;
@@ -96,7 +96,7 @@ internal sealed class StoreWriter
             {
                 var left = timeout == Timeout.InfiniteTimeSpan
                     ? Timeout.InfiniteTimeSpan
-                    : timeout - options.Clock.GetElapsedTime(deadline);
+                    : timeout - TimeSpan.FromSeconds(options.Clock.RealSeconds - start);
                 if (left != Timeout.InfiniteTimeSpan && left <= TimeSpan.Zero)
                     break;
                 Monitor.Wait(gate, left);
@@ -169,8 +169,8 @@ internal sealed class StoreWriter
                 if (stop || flushRequested)
                     break;
                 var due = fault is null
-                    ? options.CommitIntervalSeconds - options.Clock.GetElapsedTime(lastCommit).TotalSeconds
-                    : options.Clock.GetElapsedTime(options.Clock.GetTimestamp(), nextRetry).TotalSeconds;
+                    ? options.CommitIntervalSeconds - (options.Clock.RealSeconds - lastCommit)
+                    : nextRetry - options.Clock.RealSeconds;
                 if (due <= 0)
                     break;
                 Monitor.Wait(gate, TimeSpan.FromSeconds(Math.Min(due, 3600))); // Wait takes at most int.MaxValue ms
@@ -204,7 +204,7 @@ internal sealed class StoreWriter
     {
         lock (gate)
         {
-            var now = options.Clock.GetTimestamp();
+            var now = options.Clock.RealSeconds;
             if (error is null)
             {
                 committed = takenGeneration;
@@ -232,7 +232,7 @@ internal sealed class StoreWriter
                     log.Enqueue($"{next.Message} ({next.Detail})");
                     fault = next;
                 }
-                nextRetry = now + (long)(retrySeconds * options.Clock.TimestampFrequency);
+                nextRetry = now + retrySeconds;
                 retrySeconds = Math.Min(retrySeconds * 2, options.RetryMaxSeconds);
             }
             Monitor.PulseAll(gate);

@@ -1,9 +1,13 @@
+using Snacklift.Engine.Timing;
+
 namespace Snacklift.Engine.Tests.Storage;
 
-/// <summary>A wall clock stuck at one moment in UTC; timers and timestamps stay real.</summary>
-public sealed class FixedClock(DateTimeOffset now) : TimeProvider
+/// <summary>A local wall clock stuck at one moment; real time still runs, so the writer's waits stay real.</summary>
+public sealed class FixedClock(DateTime localNow) : IClock
 {
-    public override DateTimeOffset GetUtcNow() => now.ToUniversalTime();
+    private readonly SystemClock real = new();
 
-    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    public double RealSeconds => real.RealSeconds;
+
+    public DateTime LocalNow => localNow;
 }

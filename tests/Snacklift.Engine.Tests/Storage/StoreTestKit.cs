@@ -7,7 +7,7 @@ namespace Snacklift.Engine.Tests.Storage;
 /// <summary>Shared steps of the store tests.</summary>
 public static class StoreTestKit
 {
-    public static readonly DateTimeOffset Noon = new(2026, 12, 23, 14, 35, 1, TimeSpan.Zero);
+    public static readonly DateTime Noon = new(2026, 12, 23, 14, 35, 1, DateTimeKind.Local);
 
     public static StoreOptions Options(string folder, List<string>? log = null) => new()
     {

@@ -49,8 +49,4 @@ public static class VectorMath
 
         return direction * length;
     }
-
-    /// <summary>Moves <paramref name="value"/> towards <paramref name="target"/> by at most <paramref name="maxStep"/>.</summary>
-    public static float MoveTowards(float value, float target, float maxStep) =>
-        MathF.Abs(target - value) <= maxStep ? target : value + (MathF.Sign(target - value) * maxStep);
 }

@@ -128,9 +128,6 @@ public sealed partial class Runtime
         }
     }
 
-    /// <summary>The object at <paramref name="path"/> ("root/child/…") in the active scene, or null.</summary>
-    public GameObject? FindObject(string path) => ActiveScene.Find(path);
-
     private static bool IsFindable(Component component, bool includeInactive) =>
         !component.IsDestroyed && !component.GameObject.IsTemplate && (includeInactive || component.GameObject.ActiveInHierarchy);
 

@@ -166,8 +166,6 @@ public abstract class Component
 
     public void StopRoutine(Routine routine) => routine.Stop();
 
-    public void StopAllRoutines() => Runtime.Routines.StopAll(this);
-
     /// <summary>A copy of <paramref name="original"/> (an object or a template) in the active scene.</summary>
     protected GameObject Instantiate(GameObject original, Transform? parent = null) => Runtime.Instantiate(original, parent);
 

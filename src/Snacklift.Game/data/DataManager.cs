@@ -59,12 +59,7 @@ public sealed partial class DataManager : Component
                 return registered;
             }
 
-            var runtime = GameRuntime.Current;
-            var template = runtime.Resources.Load(TemplatePath)
-                ?? throw new InvalidOperationException($"No template \"{TemplatePath}\" is registered: load the game's content before play.");
-            var made = runtime.Instantiate(template);
-            runtime.KeepAcrossLoads(made);
-            var instance = made.GetRequiredComponent<DataManager>();
+            var instance = GameRuntime.InstanceFromTemplate<DataManager>(TemplatePath);
             _instance = instance;
             return instance;
         }

@@ -58,14 +58,9 @@ public sealed class SoundManager : Component
                 return registered;
             }
 
-            var runtime = GameRuntime.Current;
-            var template = runtime.Resources.Load(TemplatePath)
-                ?? throw new InvalidOperationException($"No template \"{TemplatePath}\" is registered: load the game's content before play.");
-            var made = runtime.Instantiate(template);
-            var instance = made.GetRequiredComponent<SoundManager>();
+            var instance = GameRuntime.InstanceFromTemplate<SoundManager>(TemplatePath);
             _instance = instance;
-            playPosition = made.Transform.Position;
-            runtime.KeepAcrossLoads(made);
+            playPosition = instance.Transform.Position;
             return instance;
         }
     }

@@ -17,18 +17,4 @@ public readonly record struct Ray
 
     /// <summary>The point <paramref name="distance"/> world units along the ray.</summary>
     public Vector3 GetPoint(float distance) => Origin + (Direction * distance);
-
-    /// <summary>Where the ray meets the plane through <paramref name="point"/> with <paramref name="normal"/>; false when parallel or behind the origin.</summary>
-    public bool IntersectPlane(Vector3 point, Vector3 normal, out float distance)
-    {
-        distance = 0;
-        var denominator = Vector3.Dot(normal, Direction);
-        if (MathF.Abs(denominator) < 1e-9f)
-        {
-            return false;
-        }
-
-        distance = Vector3.Dot(point - Origin, normal) / denominator;
-        return distance >= 0;
-    }
 }

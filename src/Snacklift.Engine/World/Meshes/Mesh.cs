@@ -15,11 +15,11 @@ public sealed class Mesh
     public const int MaxVertices16 = ushort.MaxValue + 1;
 
     private readonly List<BlendShape> blendShapes = [];
-    private Vector3[] positions;
-    private Vector3[] normals;
-    private Color[] colors;
-    private Vector2[] uvs;
-    private int[] indices;
+    private readonly Vector3[] positions;
+    private readonly Vector3[] normals;
+    private readonly Color[] colors;
+    private readonly Vector2[] uvs;
+    private readonly int[] indices;
 
     /// <summary>A mesh over the given arrays (kept, not copied). Colours default to white; UVs are optional.</summary>
     public Mesh(string name, Vector3[] positions, Vector3[] normals, int[] indices, Color[]? colors = null, Vector2[]? uvs = null)
@@ -62,7 +62,7 @@ public sealed class Mesh
     public int BlendShapeCount => blendShapes.Count;
 
     /// <summary>The box around the base positions, in the mesh's units.</summary>
-    public Bounds Bounds { get; private set; }
+    public Bounds Bounds { get; }
 
     /// <summary>Starts at 1 and rises with every change of the mesh's data.</summary>
     public long Version { get; private set; }
@@ -100,31 +100,6 @@ public sealed class Mesh
         blendShapes.Add(shape);
         Version++;
         return shape;
-    }
-
-    /// <summary>Replaces the positions (same vertex count) and recomputes the bounds.</summary>
-    public void SetPositions(ReadOnlySpan<Vector3> values)
-    {
-        RequireVertexCount(values.Length, "positions");
-        values.CopyTo(positions);
-        Bounds = Bounds.Of(positions);
-        Version++;
-    }
-
-    /// <summary>Replaces the normals (same vertex count).</summary>
-    public void SetNormals(ReadOnlySpan<Vector3> values)
-    {
-        RequireVertexCount(values.Length, "normals");
-        values.CopyTo(normals);
-        Version++;
-    }
-
-    /// <summary>Replaces the vertex colours (same vertex count).</summary>
-    public void SetColors(ReadOnlySpan<Color> values)
-    {
-        RequireVertexCount(values.Length, "colours");
-        values.CopyTo(colors);
-        Version++;
     }
 
     /// <summary>Writes the colours as RGBA bytes, four per vertex, for upload.</summary>
@@ -165,14 +140,6 @@ public sealed class Mesh
     }
 
     public override string ToString() => $"{Name} ({VertexCount} vertices, {TriangleCount} triangles)";
-
-    private void RequireVertexCount(int count, string what)
-    {
-        if (count != positions.Length)
-        {
-            throw new ArgumentException($"Mesh '{Name}' has {positions.Length} vertices; got {count} {what}.");
-        }
-    }
 
     private static void Validate(string name, Vector3[] positions, Vector3[] normals, int[] indices, Color[]? colors, Vector2[]? uvs)
     {

@@ -1,0 +1,50 @@
+using System.Globalization;
+
+namespace Snacklift.Desktop.Tests.Hosting;
+
+/// <summary>A game killed with SIGKILL in the middle of play keeps its progress.</summary>
+public sealed class KillTests
+{
+    private const string Lift = "Plimo -> IncreaseCurrentWeight";
+
+    [DisplayFact]
+    public void Killed_in_the_middle_of_play_the_game_starts_again_with_its_progress()
+    {
+        using var folder = new TempFolder();
+        SaveFile.Write(folder.Path, store =>
+        {
+            store.SetInt("checkpoint_characterselection", 1);
+            store.SetInt("tutorial_game_complete", 1);
+            store.SetInt("tutorial_upgrade_complete", 1);
+            store.SetString("player_name", "Kim");
+            store.SetInt("character_index", 1);
+        });
+
+        // A coarse fixed step runs uncapped, many game seconds per real second, so lifts come fast.
+        const int lifts = 12;
+        using (var game = RunningGame.Start("--data", folder.Path, "--step", "0.05", "--seed", "4", "--frames", "1000000"))
+        {
+            Assert.True(game.WaitForLines(Lift, lifts), game.ToString());
+            game.KillHard();
+        }
+
+        // Lifts logged a lift earlier than the last are long committed: one lift is 3 s of game time.
+        var (weight, scale, eaten) = SaveFile.Read(folder.Path, store => (
+            long.Parse(store.GetString("weight_currency", "0"), CultureInfo.InvariantCulture),
+            store.GetFloat("char_scale", 1f),
+            store.GetInt("eat_count", 0)));
+        Assert.True(weight >= lifts - 1, $"weight currency {weight} after {lifts} lifts");
+        Assert.True(eaten >= lifts - 2, $"{eaten} foods eaten after {lifts} lifts");
+        Assert.True(scale > 1.2f, $"size {scale}");
+
+        var again = GameProcess.RunWindowed("--data", folder.Path, "--step", "0.05", "--frames", "10", "--screenshot", folder.File("again.png"));
+        Assert.True(again.ExitCode == 0, again.ToString());
+        Assert.DoesNotContain(again.Output, line => line.Contains("damaged", StringComparison.OrdinalIgnoreCase));
+        var after = SaveFile.Read(folder.Path, store => (
+            long.Parse(store.GetString("weight_currency", "0"), CultureInfo.InvariantCulture),
+            store.GetFloat("char_scale", 1f),
+            store.GetString("player_name", ""),
+            store.GetInt("character_index", 0)));
+        Assert.Equal((weight, scale, "Kim", 1), after);
+    }
+}

@@ -1,0 +1,106 @@
+using Snacklift.Engine.Input;
+using Snacklift.Engine.Scene;
+using Snacklift.Engine.UI;
+using Snacklift.Game.Content.Scene;
+using Snacklift.Game.Data;
+using Snacklift.Game.GameControl;
+using Snacklift.Game.Ui.Hud;
+
+namespace Snacklift.Game.Tests.Content.Scene;
+
+/// <summary>The play scene's keys: each shortcut names a HUD button on screen, and Escape closes the open menu panel.</summary>
+public sealed class PlayKeysTests
+{
+    /// <summary>A returning player with both tutorials done, so every main button is on screen.</summary>
+    private static (GameWorld World, Panel_InGame Hud) Playing()
+    {
+        var world = GameWorld.Create();
+        IndividualLogic.SetCharacterSelectionCompleted();
+        IndividualLogic.Tutorial_Game_SetTutorialCompleted();
+        IndividualLogic.Tutorial_Upgrade_SetTutorialCompleted();
+        PlayScene.Entry.Load(world.Runtime);
+        world.Runtime.Step(GameWorld.Frame);
+        var hud = world.Runtime.FindObjectOfType<UIManager>()!.inGame;
+        return (world, hud);
+    }
+
+    /// <summary>The first shown object of that name, depth first, as the host's shortcut finds it.</summary>
+    private static GameObject? FindShown(GameWorld world, string name)
+    {
+        foreach (var root in world.Runtime.ActiveScene.Roots)
+        {
+            if (Search(root) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+
+        GameObject? Search(GameObject at)
+        {
+            if (!at.ActiveInHierarchy)
+            {
+                return null;
+            }
+
+            if (at.Name == name)
+            {
+                return at;
+            }
+
+            return at.Transform.Children.Select(c => Search(c.GameObject)).FirstOrDefault(f => f is not null);
+        }
+    }
+
+    [Fact]
+    public void Each_shortcut_names_the_hud_button_it_is_for()
+    {
+        var (world, hud) = Playing();
+        var expected = new Dictionary<Key, Button>
+        {
+            [Key.Space] = hud.btn_Tap,
+            [Key.C] = hud.btn_ConvertCurrency,
+            [Key.U] = hud.btn_Upgrade,
+            [Key.B] = hud.btn_Bag,
+            [Key.S] = hud.btn_Setting,
+        };
+
+        Assert.Equal(expected.Keys.Order(), PlayScene.Entry.Shortcuts.Select(s => s.Key).Order());
+        foreach (var shortcut in PlayScene.Entry.Shortcuts)
+        {
+            var found = FindShown(world, shortcut.ButtonName);
+            Assert.Same(expected[shortcut.Key], found?.GetComponent<Button>());
+        }
+    }
+
+    [Theory]
+    [InlineData(nameof(Panel_InGame.btn_Bag))]
+    [InlineData(nameof(Panel_InGame.btn_Setting))]
+    [InlineData(nameof(Panel_InGame.btn_Upgrade))]
+    public void Escape_closes_the_open_menu_panel_through_its_close_button(string opener)
+    {
+        var (world, hud) = Playing();
+        var button = (Button)typeof(Panel_InGame).GetField(opener)!.GetValue(hud)!;
+        Assert.True(button.Click());
+        world.Runtime.Step(GameWorld.Frame);
+        Assert.True(GameManager.isPopUpShowing);
+
+        world.Runtime.Input.SetKey(Key.Escape, true);
+        world.Runtime.Step(GameWorld.Frame);
+
+        Assert.False(GameManager.isPopUpShowing);
+        Assert.False(hud.upgrade.GameObject.ActiveInHierarchy || hud.bag.GameObject.ActiveInHierarchy || hud.setting.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Escape_with_no_panel_open_changes_nothing()
+    {
+        var (world, _) = Playing();
+
+        world.Runtime.Input.SetKey(Key.Escape, true);
+        world.Runtime.Step(GameWorld.Frame);
+
+        Assert.False(GameManager.isPopUpShowing);
+    }
+}

@@ -81,6 +81,18 @@ public sealed class AnimationClip
     public AnimationClip AddScaleTrack(string path, Interpolation interpolation, params ReadOnlySpan<(float Time, Vector3 Scale)> keys) =>
         AddVectorTrack(path, TrackProperty.LocalScale, interpolation, keys);
 
+    /// <summary>Keys of the opacity (0 to 1) of the <see cref="UI.CanvasGroup"/> on the object at <paramref name="path"/>.</summary>
+    public AnimationClip AddGroupAlphaTrack(string path, Interpolation interpolation, params ReadOnlySpan<(float Time, float Alpha)> keys)
+    {
+        var vectors = new (float Time, Vector3 Value)[keys.Length];
+        for (var i = 0; i < keys.Length; i++)
+        {
+            vectors[i] = (keys[i].Time, new Vector3(keys[i].Alpha, 0, 0));
+        }
+
+        return AddVectorTrack(path, TrackProperty.GroupAlpha, interpolation, vectors);
+    }
+
     /// <summary>Calls the method <paramref name="operation"/> when playback passes <paramref name="time"/> seconds.</summary>
     public AnimationClip AddEvent(float time, string operation) => AddEvent(time, operation, 0, 0, "");
 

@@ -102,7 +102,7 @@ public sealed partial class Animator
 
             playback.Time = length;
             var home = Controller!.FindState(Controller.DefaultState);
-            if (holdAtEnd || home is null || home == playback.State)
+            if (holdAtEnd || playback.State!.HoldsEnd || home is null || home == playback.State)
             {
                 return true;
             }
@@ -139,6 +139,7 @@ public sealed partial class Animator
         restPositions = new Vector3[channels.Length];
         restRotations = new Quaternion[channels.Length];
         restScales = new Vector3[channels.Length];
+        groups = new UI.CanvasGroup?[channels.Length];
         pose = new Pose(channels.Length);
         fadingPose = new Pose(channels.Length);
         for (var i = 0; i < channels.Length; i++)
@@ -151,8 +152,26 @@ public sealed partial class Animator
                 continue;
             }
 
+            if (channels[i].Kind == ChannelKind.GroupAlpha)
+            {
+                var group = target.GameObject.GetComponent<UI.CanvasGroup>();
+                if (group is null)
+                {
+                    ReportOnce($"Animator on '{GameObject.Name}': no CanvasGroup on '{target.GameObject.Name}' to fade; its tracks are skipped.");
+                    continue;
+                }
+
+                groups[i] = group;
+
+                // The resting opacity rides in the position slot's x.
+                restPositions[i] = new Vector3(group.Alpha, 0, 0);
+            }
+            else
+            {
+                restPositions[i] = target.LocalPosition;
+            }
+
             targets[i] = target;
-            restPositions[i] = target.LocalPosition;
             restRotations[i] = target.LocalRotation;
             restScales[i] = target.LocalScale;
         }
@@ -184,6 +203,9 @@ public sealed partial class Animator
                     break;
                 case ChannelKind.Scale:
                     target.LocalScale = weight >= 1 ? pose.Vectors[i] : Vector3.Lerp(fadingPose.Vectors[i], pose.Vectors[i], weight);
+                    break;
+                case ChannelKind.GroupAlpha:
+                    groups[i]!.Alpha = weight >= 1 ? pose.Vectors[i].X : float.Lerp(fadingPose.Vectors[i].X, pose.Vectors[i].X, weight);
                     break;
                 default:
                     target.LocalRotation = weight >= 1 ? pose.Rotations[i] : Quaternion.Slerp(fadingPose.Rotations[i], pose.Rotations[i], weight);

@@ -15,7 +15,8 @@ namespace Snacklift.Engine.World;
 /// animator's object (public or not, returning nothing, with no parameter or one int, float or
 /// string parameter, which gets the event's matching argument). A name no component has is logged
 /// once and skipped. Properties that any clip of the controller drives are written every step;
-/// a clip that leaves one out puts it back at its resting value.
+/// a clip that leaves one out puts it back at its resting value. A group-alpha track drives the
+/// opacity of the <see cref="UI.CanvasGroup"/> on its object.
 /// </para>
 /// </summary>
 public sealed partial class Animator : Component
@@ -34,6 +35,7 @@ public sealed partial class Animator : Component
     private Vector3[] restPositions = [];
     private Quaternion[] restRotations = [];
     private Vector3[] restScales = [];
+    private UI.CanvasGroup?[] groups = [];
     private Pose pose = new(0);
     private Pose fadingPose = new(0);
     private Playback current;

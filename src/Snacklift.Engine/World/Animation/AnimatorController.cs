@@ -28,8 +28,12 @@ public sealed class AnimatorController
 
     public IReadOnlyList<AnimatorState> States => states;
 
-    /// <summary>Adds a state playing <paramref name="clip"/> (null: hold the resting pose) at <paramref name="speed"/> times the animator's speed.</summary>
-    public AnimatorController AddState(string name, AnimationClip? clip, float speed = 1f)
+    /// <summary>
+    /// Adds a state playing <paramref name="clip"/> (null: hold the resting pose) at <paramref name="speed"/>
+    /// times the animator's speed. A clip that does not loop hands over to the default state at its end,
+    /// or with <paramref name="holdsEnd"/> stays on its last pose (a fade-out that must not pop back).
+    /// </summary>
+    public AnimatorController AddState(string name, AnimationClip? clip, float speed = 1f, bool holdsEnd = false)
     {
         RequireEditable();
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
@@ -43,7 +47,7 @@ public sealed class AnimatorController
             throw new ArgumentException($"The controller already has a state '{name}'.", nameof(name));
         }
 
-        var state = new AnimatorState(states.Count, name, clip, speed);
+        var state = new AnimatorState(states.Count, name, clip, speed, holdsEnd);
         states.Add(state);
         byName[name] = state;
         return this;

@@ -6,4 +6,5 @@ internal enum ChannelKind
     Position,
     Rotation,
     Scale,
+    GroupAlpha,
 }

@@ -1,7 +1,7 @@
 namespace Snacklift.Engine.World;
 
 /// <summary>
-/// The transform properties a controller's clips drive, numbered once per controller, and for each
+/// The transform properties (and group opacities) a controller's clips drive, numbered once per controller, and for each
 /// state the channel of each of its clip's tracks. Animators share it and keep their own targets.
 /// </summary>
 internal sealed class ChannelLayout
@@ -43,6 +43,7 @@ internal sealed class ChannelLayout
     {
         TrackProperty.LocalPosition => ChannelKind.Position,
         TrackProperty.LocalScale => ChannelKind.Scale,
+        TrackProperty.GroupAlpha => ChannelKind.GroupAlpha,
         _ => ChannelKind.Rotation,
     };
 }

@@ -14,4 +14,7 @@ public enum TrackProperty
 
     /// <summary>Local scale.</summary>
     LocalScale,
+
+    /// <summary>The opacity (0 to 1) of the <see cref="UI.CanvasGroup"/> on the object.</summary>
+    GroupAlpha,
 }

@@ -400,4 +400,52 @@ public sealed class AnimatorTests
         Assert.Equal([16L, 48], rig.Recorder.FramesOf("tick"));
         Assert.Equal(1, listener.Ticks);
     }
+
+    /// <summary>A UI popup's controller: "Idle" at rest, "Show" that returns to it, and "Hide" that holds its faded end.</summary>
+    private static AnimatorController FadeController() => new AnimatorController()
+        .AddState("Idle", null)
+        .AddState("Show", new AnimationClip("Show", 0.25f)
+            .AddGroupAlphaTrack("", Interpolation.Linear, (0f, 0f), (0.25f, 1f))
+            .AddScaleTrack("Card", Interpolation.Linear, (0f, new Vector3(0.5f)), (0.25f, Vector3.One)))
+        .AddState("Hide", new AnimationClip("Hide", 0.25f)
+            .AddGroupAlphaTrack("", Interpolation.Linear, (0f, 1f), (0.25f, 0f)), holdsEnd: true)
+        .AddTrigger("show", "Show")
+        .AddTrigger("hide", "Hide");
+
+    [Fact]
+    public void A_group_alpha_track_fades_the_group_and_a_state_that_holds_its_end_stays_faded()
+    {
+        var runtime = TestRuntime.Create();
+        var popup = GameObject.CreateUi("Popup");
+        var card = GameObject.CreateUi("Card", popup.Transform);
+        var group = popup.AddComponent<Engine.UI.CanvasGroup>();
+        var animator = popup.AddComponent<Animator>();
+        animator.Controller = FadeController();
+
+        animator.SetTrigger("show");
+        runtime.Step(Step, 8);
+        Assert.Equal(0.5f, group.Alpha, 4);
+        Assert.Equal(0.75f, card.Transform.LocalScale.X, 4);
+
+        // "Show" ends and hands over to "Idle", whose resting pose is the opaque, full-size card.
+        runtime.Step(Step, 9);
+        Assert.Equal(("Idle", 1f, 1f), (animator.CurrentStateName, group.Alpha, card.Transform.LocalScale.X));
+
+        animator.SetTrigger("hide");
+        runtime.Step(Step, 16);
+        Assert.Equal(0f, group.Alpha, 4);
+        runtime.Step(Step, 64);
+        Assert.Equal(("Hide", 0f), (animator.CurrentStateName, group.Alpha));
+    }
+
+    [Fact]
+    public void A_group_alpha_track_without_a_group_is_logged_once_and_skipped()
+    {
+        var rig = Build(new AnimatorController()
+            .AddState("Idle", new AnimationClip("Fade", 0.5f, loop: true).AddGroupAlphaTrack("Arm", Interpolation.Linear, (0f, 0f), (0.5f, 1f))));
+
+        rig.Runtime.Step(Step, 40);
+
+        Assert.Equal(1, rig.Runtime.Lines().Count("Animator on 'Body': no CanvasGroup on 'Arm' to fade; its tracks are skipped."));
+    }
 }

@@ -49,9 +49,4 @@ public sealed partial class GameManager : Component
 
     private void ScheduleFirstTimePowerPopup() =>
         Invoke(CheckForFirstTimePowerPopup, Random.Range(OfferDelayMin, OfferDelayMaxExclusive));
-
-    /// <summary>The first-time power offer; the offer itself comes with the timed powers.</summary>
-    private void CheckForFirstTimePowerPopup()
-    {
-    }
 }

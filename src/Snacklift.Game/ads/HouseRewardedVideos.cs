@@ -94,7 +94,12 @@ public sealed class HouseRewardedVideos : Component, IRewardedVideoService
 
         StopRoutine(nameof(PlayBreak));
         obj_Overlay.SetActive(false);
-        GameManager.isPopUpShowing = popUpWasShowing;
+        // Only what the break itself set: a popup or panel that was open before clears the flag when
+        // it closes, which for a power offer happens while its break still plays.
+        if (!popUpWasShowing)
+        {
+            GameManager.isPopUpShowing = false;
+        }
         readyAt = Time.UnscaledTime + reloadSeconds;
         Log.Write(rewarded ? "Plimo -> HouseRewardedVideos - Rewarded" : "Plimo -> HouseRewardedVideos - Skipped");
         var callback = pending;

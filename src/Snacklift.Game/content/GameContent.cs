@@ -2,13 +2,15 @@ using System.Diagnostics.CodeAnalysis;
 using Snacklift.Engine.Running;
 using Snacklift.Game.Ads;
 using Snacklift.Game.Content.Scene;
+using Snacklift.Game.Content.Ui.Popups;
 using Snacklift.Game.Data;
 
 namespace Snacklift.Game.Content;
 
 /// <summary>
 /// Start-up content: reads and checks the shipped settings and balance tables and registers the
-/// resource templates "Prefebs/DataManager" (tables, foods, icons) and "Prefebs/SoundManager".
+/// resource templates "Prefebs/DataManager" (tables, foods, icons), "Prefebs/SoundManager",
+/// "_Prefebs/PopUpManager" (with its popups) and "_Prefebs/Canvas_Toast".
 /// Run it once per runtime before the play scene is built.
 /// </summary>
 public static class GameContent
@@ -25,6 +27,7 @@ public static class GameContent
         var tables = BalanceTables.Load(Path.Combine(folder, "tables"));
         DataManagerTemplate.Register(runtime, tables);
         SoundManagerTemplate.Register(runtime, PlaySounds.Load);
+        PopUpTemplates.Register(runtime);
         runtime.Services.Set(adsSettings);
     }
 

@@ -1,3 +1,4 @@
+using Snacklift.Engine.Diagnostics;
 using Snacklift.Engine.Scene;
 using Snacklift.Engine.Tweening;
 using Snacklift.Engine.UI;

@@ -1,3 +1,4 @@
+using Snacklift.Engine.Diagnostics;
 using Snacklift.Engine.Scene;
 using Snacklift.Game.Ads;
 using Snacklift.Game.Data;

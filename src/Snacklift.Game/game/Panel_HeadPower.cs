@@ -1,7 +1,7 @@
+using Snacklift.Engine.Diagnostics;
 using Snacklift.Engine.Scene;
 using Snacklift.Game.Ads;
 using Snacklift.Game.Data;
-using Snacklift.Game.Ui.Hud;
 
 namespace Snacklift.Game.GameControl;
 

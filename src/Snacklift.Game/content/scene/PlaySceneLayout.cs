@@ -35,11 +35,16 @@ internal static class PlaySceneLayout
     /// <summary>The effects sit around the middle of the body.</summary>
     public static readonly Vector3 EffectCentre = new(0f, 0.55f, 0f);
 
-    /// <summary>The automatic tapping hand, in the camera's space: low on the right of the view.</summary>
-    public static readonly Vector3 TappingHand = new(-0.42f, -0.5f, 1.6f);
+    /// <summary>
+    /// The automatic tapping hand, in the camera's space (+Z ahead, −X to the right): right of the
+    /// character above the next-food card, its fingertip about three fifths down the view. The
+    /// camera's vertical field of view is fixed, so the hand keeps this place beside the HUD in a
+    /// window of any shape.
+    /// </summary>
+    public static readonly Vector3 TappingHand = new(-0.25f, -0.14f, 2.2f);
 
-    /// <summary>The head power's five hands, in the camera's space: a row along the bottom of the view.</summary>
+    /// <summary>The head power's five hands, in the camera's space: a row in front of the character's feet, just above the weight cards.</summary>
     public const int FastHands = 5;
-    public static readonly Vector3 FastHandsCentre = new(0f, -0.62f, 1.7f);
-    public const float FastHandsSpacing = 0.2f;
+    public static readonly Vector3 FastHandsCentre = new(0f, -0.32f, 2.4f);
+    public const float FastHandsSpacing = 0.146f;
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Snacklift.Engine.Scene;
+using Snacklift.Engine.World;
 using Snacklift.Game.Content.Art.Characters;
+using Snacklift.Game.Scene;
 
 namespace Snacklift.Game.Content.Scene;
 
@@ -13,6 +15,7 @@ internal static class TapperBuilder
         var holder = new GameObject("Obj_AutoClick", camera);
         var hand = CharacterArt.BuildTappingHand(holder.Transform, fast: false);
         hand.Transform.LocalPosition = PlaySceneLayout.TappingHand;
+        Tapper(hand, fast: false);
         return holder;
     }
 
@@ -25,8 +28,17 @@ internal static class TapperBuilder
             var hand = CharacterArt.BuildTappingHand(holder.Transform, fast: true);
             var across = (i - ((PlaySceneLayout.FastHands - 1) / 2f)) * PlaySceneLayout.FastHandsSpacing;
             hand.Transform.LocalPosition = PlaySceneLayout.FastHandsCentre + new Vector3(across, 0, 0);
+            Tapper(hand, fast: true);
         }
 
         return holder;
+    }
+
+    /// <summary>The tapping component on a hand, driving the hand's own animator.</summary>
+    private static void Tapper(GameObject hand, bool fast)
+    {
+        var tapper = hand.AddComponent<AutoClick>();
+        tapper.handAnimator = hand.GetRequiredComponent<Animator>();
+        tapper.is5xHand = fast;
     }
 }

@@ -1,3 +1,4 @@
+using Snacklift.Game.GameControl;
 using Snacklift.Game.Ui.Hud;
 using Snacklift.Game.Ui.Menus;
 
@@ -5,4 +6,5 @@ namespace Snacklift.Game.Content.Ui;
 
 /// <summary>The HUD as <see cref="HudBuilder.Build"/> made it: the controller and the panels others need to reach.</summary>
 /// <param name="Test">The developer panel; shown only when the HUD was built with the developer option.</param>
-public sealed record Hud(UIManager UiManager, Panel_InGame InGame, Panel_Tutorial Tutorial, Panel_CharacterSelection CharacterSelection, Panel_Test Test);
+/// <param name="HeadPower">The head-power offers and countdowns.</param>
+public sealed record Hud(UIManager UiManager, Panel_InGame InGame, Panel_Tutorial Tutorial, Panel_CharacterSelection CharacterSelection, Panel_Test Test, Panel_HeadPower HeadPower);

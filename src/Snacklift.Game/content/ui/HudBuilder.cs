@@ -55,6 +55,7 @@ public static class HudBuilder
         var coinEnd = TopBarLayout.Build(inGame, inGameRoot);
         PowerColumnLayout.Build(inGame, inGameRoot);
         SellOfferLayout.Build(inGame, inGameRoot);
+        var headPower = HeadPowerLayout.Build(inGameRoot);
         WeightCardsLayout.Build(inGame, inGameRoot);
         BottomRowLayout.Build(inGame, inGameRoot);
         var test = TestPanelLayout.Build(inGameRoot, developer);
@@ -72,7 +73,7 @@ public static class HudBuilder
         uiManager.characterSelection = selection;
         uiManager.inGame = inGame;
         uiManager.tutorial = tutorial;
-        return new Hud(uiManager, inGame, tutorial, selection, test);
+        return new Hud(uiManager, inGame, tutorial, selection, test, headPower);
     }
 
     private static Canvas MakeCanvas(string name, Transform? parent, int order) => Canvas.AddTo(GameObject.CreateUi(name, parent), order);

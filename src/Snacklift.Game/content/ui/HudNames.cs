@@ -15,6 +15,10 @@ public static class HudNames
     public const string DoubleHand = "btn_DoubleHand";
     public const string TwoXMuscles = "btn_2xMuscles";
     public const string SellOffer = "btn_CC_XX_Sell";
+    public const string AutoClick5x = "btn_5xAutoClick";
+    public const string EatingSpeed5Lvl = "btn_5LVLEatingSpeed";
+    public const string Earning5Lvl = "btn_5LVLEarning";
+    public const string Food5Lvl = "btn_5LVLFood";
     public const string NextWeightPurchase = "btn_NextWeight_Purchase";
     public const string NextWeightFree = "btn_NextWeight_FreeWithAds";
 
@@ -36,6 +40,9 @@ public static class HudNames
     public const string Girl = "btn_Girl";
     public const string StartGame = "btn_StartGame";
     public const string PlayerName = "inputField_PlayerName";
+
+    public const string PopUpTestYesNo = "btn_Test_YesNo";
+    public const string PopUpTestToast = "btn_Test_Toast";
 
     /// <summary>The use button of the bag's row for weight <paramref name="index"/>.</summary>
     public static string BagUse(int index) => "btn_Use_" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);

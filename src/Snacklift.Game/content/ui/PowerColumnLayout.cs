@@ -2,6 +2,7 @@ using Snacklift.Engine.Graphics;
 using Snacklift.Engine.Scene;
 using Snacklift.Engine.UI;
 using Snacklift.Game.Content.Art.Pictures;
+using Snacklift.Game.GameControl;
 using Snacklift.Game.Ui.Hud;
 
 namespace Snacklift.Game.Content.Ui;
@@ -12,9 +13,6 @@ namespace Snacklift.Game.Content.Ui;
 /// </summary>
 internal static class PowerColumnLayout
 {
-    /// <summary>How long each power runs, in whole seconds.</summary>
-    public const int PowerSeconds = 30;
-
     private const float Top = 214;
     private const float Spacing = 176;
 
@@ -23,9 +21,9 @@ internal static class PowerColumnLayout
         (inGame.obj_Btn_AutoClick, inGame.btn_AutoClick) = PowerButton(root, 0, "Power_AutoClick", HudNames.AutoClick, PowerPictures.AutoClick, "AUTO");
         (inGame.obj_Btn_DoubleHand, inGame.btn_DoubleHand) = PowerButton(root, 1, "Power_DoubleHand", HudNames.DoubleHand, PowerPictures.DoubleHand, "2 HANDS");
         (inGame.obj_Btn_2xMuscles, inGame.btn_2xMuscles) = PowerButton(root, 2, "Power_2xMuscles", HudNames.TwoXMuscles, PowerPictures.Muscles, "2X GAIN");
-        inGame.power_AutoClick = Countdown(root, 0, "Timer_AutoClick", PowerPictures.AutoClick);
-        inGame.power_DoubleHand = Countdown(root, 1, "Timer_DoubleHand", PowerPictures.DoubleHand);
-        inGame.power_2XMuscles = Countdown(root, 2, "Timer_2xMuscles", PowerPictures.Muscles);
+        inGame.power_AutoClick = Countdown(root, 0, "Timer_AutoClick", PowerPictures.AutoClick, PowerDurations.AutoClick);
+        inGame.power_DoubleHand = Countdown(root, 1, "Timer_DoubleHand", PowerPictures.DoubleHand, PowerDurations.DoubleHand);
+        inGame.power_2XMuscles = Countdown(root, 2, "Timer_2xMuscles", PowerPictures.Muscles, PowerDurations.TwoXMuscles);
     }
 
     private static (GameObject Holder, Button Button) PowerButton(Transform root, int row, string holderName, string name, Picture icon, string caption)
@@ -43,18 +41,18 @@ internal static class PowerColumnLayout
         return (holder.GameObject, button);
     }
 
-    private static Panel_Power Countdown(Transform root, int row, string name, Picture icon)
+    private static Panel_Power Countdown(Transform root, int row, string name, Picture icon, int seconds)
     {
         var panel = UiBuilder.AddPanel(name, root, HudColors.Grape, PanelStyle.Rounded(48).Shaded(0.25f).Outlined(HudStyle.InkLine, HudColors.Ink).WithShadow(10));
         panel.RectTransform.TopLeft(34, Top + 8 + (row * Spacing), 296, 140);
         HudStyle.Icon("Icon", panel.Transform, icon).RectTransform.Place(0, 0.5f, 14, 0, 116, 116);
-        var seconds = HudStyle.Title("Seconds", panel.Transform, PowerSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), 70, HudColors.SunshineLight);
-        seconds.RectTransform.Stretch(136, 6, 14, 34);
+        var label = HudStyle.Title("Seconds", panel.Transform, seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), 70, HudColors.SunshineLight);
+        label.RectTransform.Stretch(136, 6, 14, 34);
         HudStyle.Title("Unit", panel.Transform, "SEC", 28).RectTransform.Stretch(136, 96, 14, 6);
 
         var power = panel.GameObject.AddComponent<Panel_Power>();
-        power.powerSecond = PowerSeconds;
-        power.text_Timer = seconds;
+        power.powerSecond = seconds;
+        power.text_Timer = label;
         panel.GameObject.SetActive(false);
         return power;
     }

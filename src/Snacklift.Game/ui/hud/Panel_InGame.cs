@@ -155,11 +155,15 @@ public sealed class Panel_InGame : Component
         }
     }
 
+    /// <summary>
+    /// Shows the button of every unlocked power that is not running. A running power keeps its button
+    /// hidden until it ends, also when a first-time offer of another power closes meanwhile.
+    /// </summary>
     private void SetPowerButton()
     {
-        obj_Btn_AutoClick.SetActive(DataManager.isAutoClick_Enable);
-        obj_Btn_DoubleHand.SetActive(DataManager.isDoubleHand_Enable);
-        obj_Btn_2xMuscles.SetActive(DataManager.is2xMuscles_Enable);
+        obj_Btn_AutoClick.SetActive(DataManager.isAutoClick_Enable && !GameManager.isActivePower_AutoClick);
+        obj_Btn_DoubleHand.SetActive(DataManager.isDoubleHand_Enable && !GameManager.isActivePower_DoubleHand);
+        obj_Btn_2xMuscles.SetActive(DataManager.is2xMuscles_Enable && !GameManager.isActivePower_2XMuscles);
     }
 
     private void Click_ConvertCurrency()

@@ -1,3 +1,4 @@
+using Snacklift.Engine.Diagnostics;
 using Snacklift.Engine.Routines;
 using Snacklift.Engine.Scene;
 using Snacklift.Engine.World;

@@ -42,18 +42,9 @@ public sealed class PopUpManager : Component
                 return registered;
             }
 
-            var runtime = GameRuntime.Current;
-            var template = runtime.Resources.Load(TemplatePath)
-                ?? throw new InvalidOperationException($"No template \"{TemplatePath}\" is registered: load the game's content before play.");
-
             // The copy registers itself when it is created (see Awake), unless a scene build holds its creation back.
-            var made = runtime.Instantiate(template).GetRequiredComponent<PopUpManager>();
-            if (_instance is null)
-            {
-                _instance = made;
-                runtime.KeepAcrossLoads(made.GameObject);
-            }
-
+            var made = GameRuntime.InstanceFromTemplate<PopUpManager>(TemplatePath);
+            _instance ??= made;
             return made;
         }
     }

@@ -1,3 +1,4 @@
+using Snacklift.Engine.Diagnostics;
 using Snacklift.Engine.Scene;
 
 namespace Snacklift.Game.Ui.Popups;

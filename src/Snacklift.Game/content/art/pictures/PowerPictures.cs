@@ -31,7 +31,7 @@ public static class PowerPictures
     }
 
     /// <summary>A drumstick leaning <paramref name="degrees"/> from upright about <paramref name="pivot"/>.</summary>
-    private static void Drumstick(Painter p, Vector2 pivot, float degrees)
+    internal static void Drumstick(Painter p, Vector2 pivot, float degrees)
     {
         Shape Turn(Shape s) => s.Rotated(degrees, pivot);
         var meat = Turn(Shapes.Ellipse(50, 34, 19, 25));

@@ -1,10 +1,9 @@
-using System.Globalization;
 using Snacklift.Engine.Diagnostics;
 using Snacklift.Engine.Scene;
 using Snacklift.Engine.Tweening;
 using Snacklift.Engine.UI;
 
-namespace Snacklift.Game.Ui.Hud;
+namespace Snacklift.Game.GameControl;
 
 /// <summary>
 /// The countdown panel of a running power: shown by <see cref="StartTimer"/>, it counts the power's
@@ -60,6 +59,6 @@ public sealed class Panel_Power : Component
         }
 
         lastTimerText = whole;
-        text_Timer.Text = (whole + 1).ToString(CultureInfo.InvariantCulture);
+        text_Timer.Text = CountdownText.Of(whole + 1);
     }
 }

@@ -35,6 +35,9 @@ public sealed class HouseRewardedVideos : Component, IRewardedVideoService
     private double startedAt;
     private bool popUpWasShowing;
 
+    /// <summary>The popup or panel open when the break began has closed while it played (a power offer does).</summary>
+    private bool openerClosed;
+
     public bool IsReady => pending is null && Time.UnscaledTime >= readyAt;
 
     public void Show(string placementId, Action<bool> completed)
@@ -49,10 +52,25 @@ public sealed class HouseRewardedVideos : Component, IRewardedVideoService
         pending = completed;
         startedAt = Time.UnscaledTime;
         popUpWasShowing = GameManager.isPopUpShowing;
+        openerClosed = false;
         GameManager.isPopUpShowing = true;
         obj_Overlay.SetActive(true);
         Show(0);
         StartRoutine(nameof(PlayBreak), PlayBreak());
+    }
+
+    /// <summary>
+    /// Keeps input closed while the break plays: a popup that closes meanwhile (a power offer closes
+    /// right after asking for its video) clears the flag, which is put back here, before any delayed
+    /// check of the frame runs, and noted so the break leaves it cleared when it ends.
+    /// </summary>
+    protected override void Update()
+    {
+        if (pending is not null && !GameManager.isPopUpShowing)
+        {
+            openerClosed = true;
+            GameManager.isPopUpShowing = true;
+        }
     }
 
     protected override void Start()
@@ -94,12 +112,7 @@ public sealed class HouseRewardedVideos : Component, IRewardedVideoService
 
         StopRoutine(nameof(PlayBreak));
         obj_Overlay.SetActive(false);
-        // Only what the break itself set: a popup or panel that was open before clears the flag when
-        // it closes, which for a power offer happens while its break still plays.
-        if (!popUpWasShowing)
-        {
-            GameManager.isPopUpShowing = false;
-        }
+        GameManager.isPopUpShowing = popUpWasShowing && !openerClosed;
         readyAt = Time.UnscaledTime + reloadSeconds;
         Log.Write(rewarded ? "Plimo -> HouseRewardedVideos - Rewarded" : "Plimo -> HouseRewardedVideos - Skipped");
         var callback = pending;

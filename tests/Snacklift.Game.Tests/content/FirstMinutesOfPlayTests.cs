@@ -2,6 +2,7 @@ using System.Globalization;
 using Snacklift.Engine.Scene;
 using Snacklift.Game.Data;
 using Snacklift.Game.GameControl;
+using Snacklift.Game.Ui.Popups;
 using Xunit.Abstractions;
 
 namespace Snacklift.Game.Tests.Content;
@@ -9,7 +10,8 @@ namespace Snacklift.Game.Tests.Content;
 /// <summary>
 /// Plays the shipped tables on the manual clock as a player who only lifts (every lift time + 1 s,
 /// the first lift 2 s after the start), converts and buys the next weight as soon as it is
-/// affordable, with the first-time power checks and the sell-offer schedule running as the game runs them.
+/// affordable and declines every power offer, with the game manager's first-time power checks and
+/// the sell-offer schedule running as the game runs them.
 /// </summary>
 public sealed class FirstMinutesOfPlayTests(ITestOutputHelper output)
 {
@@ -57,24 +59,23 @@ public sealed class FirstMinutesOfPlayTests(ITestOutputHelper output)
             DataManager.currentWeight = DataManager.lastUnlockWeight;
             Record($"weight {DataManager.currentWeight} ({next.weightName}) bought after {Lifts} lifts");
             EventManager.Call_WeightUpgrade();
-            CancelInvoke(nameof(OfferCheck));
-            Invoke(OfferCheck, Random.Range(3, 7));
         }
 
-        private void OfferCheck()
+        /// <summary>The game manager's first-time offer: noted, then declined, as a player who only lifts would.</summary>
+        protected override void Update()
         {
-            if (IndividualLogic.IsActivateAutoClick_FirstTime())
+            if (Runtime.FindObjectOfType<PopUp_PowerConfirm>() is not { } offer)
             {
-                Record("AutoClick offered");
+                return;
             }
-            else if (IndividualLogic.IsActivateDoubleHand_FirstTime())
+
+            Record(offer.GameObject.Name switch
             {
-                Record("DoubleHand offered");
-            }
-            else if (IndividualLogic.IsActivate2xMuscles_FirstTime())
-            {
-                Record("2xMuscles offered");
-            }
+                "PopUp_AutoClick" => "AutoClick offered",
+                "PopUp_DoubleHand" => "DoubleHand offered",
+                _ => "2xMuscles offered",
+            });
+            offer.ClosePopUp();
         }
 
         private void Event_CurrencyConverted()

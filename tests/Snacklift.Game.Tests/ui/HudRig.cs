@@ -42,9 +42,11 @@ internal sealed class HudRig
     /// <summary>
     /// Builds the interface and runs its first frame. <paramref name="before"/> runs first, to set
     /// the stored state the start-up reads; with <paramref name="gameManager"/> false no game
-    /// manager is made (it draws random numbers at the start, and its conversions fly coins).
+    /// manager is made (it draws random numbers at the start, and its conversions fly coins); with
+    /// <paramref name="headPowers"/> false the head-power offer cycle stays off (it draws a number
+    /// every 20 to 29 seconds), for tests that script every random draw.
     /// </summary>
-    public static HudRig Start(IRandomSource? random = null, Action? before = null, bool gameManager = true, bool developer = false)
+    public static HudRig Start(IRandomSource? random = null, Action? before = null, bool gameManager = true, bool developer = false, bool headPowers = true)
     {
         var world = random is null ? GameWorld.Create() : GameWorld.Create(random);
         var rig = new HudRig(world);
@@ -61,6 +63,7 @@ internal sealed class HudRig
             }
 
             rig.Hud = HudBuilder.Build(developer: developer);
+            rig.Hud.HeadPower.Enabled = headPowers;
             if (rig.GameManager is not null)
             {
                 rig.GameManager.uIManager = rig.Hud.UiManager;

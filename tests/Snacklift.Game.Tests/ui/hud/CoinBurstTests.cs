@@ -16,7 +16,7 @@ public sealed class CoinBurstTests
 
     private static (HudRig Rig, Panel_CoinAnimations Burst) Start(int coins)
     {
-        var rig = HudRig.Start(new ScriptedRandom([.. Enumerable.Repeat(0, coins)]), HudRig.Veteran, gameManager: false);
+        var rig = HudRig.Start(new ScriptedRandom([.. Enumerable.Repeat(0, coins)]), HudRig.Veteran, gameManager: false, headPowers: false);
         return (rig, rig.Hud.InGame.coinAnimation);
     }
 

@@ -6,7 +6,7 @@ namespace Snacklift.Game.Tests.Ui.Hud;
 /// <summary>
 /// The timed sell offer: when the HUD tries, what it offers and how its countdown ends. Without a
 /// game manager the only random draws are the schedule's and the multiplier's, so a script can
-/// give them; the conversions fly no coins.
+/// give them (the head-power cycle is left off); the conversions fly no coins.
 /// </summary>
 public sealed class SellOfferTests
 {
@@ -21,7 +21,7 @@ public sealed class SellOfferTests
         {
             GameRuntime.Current.Store.SetInt(key, 1);
         }
-    }, gameManager: false);
+    }, gameManager: false, headPowers: false);
 
     private static int Tries(HudRig rig) => rig.World.Log.Lines.Count(l => l.StartsWith(Try, StringComparison.Ordinal) && !l.EndsWith("Completed", StringComparison.Ordinal));
 

@@ -43,8 +43,9 @@ internal static class PlaySceneLayout
     /// </summary>
     public static readonly Vector3 TappingHand = new(-0.25f, -0.14f, 2.2f);
 
-    /// <summary>The head power's five hands, in the camera's space: a row in front of the character's feet, just above the weight cards.</summary>
+    /// <summary>The head power's five hands, in the camera's space: a row of smaller hands in front of the character's legs, above the weight cards.</summary>
     public const int FastHands = 5;
-    public static readonly Vector3 FastHandsCentre = new(0f, -0.32f, 2.4f);
+    public static readonly Vector3 FastHandsCentre = new(0f, -0.22f, 2.4f);
     public const float FastHandsSpacing = 0.146f;
+    public const float FastHandScale = 0.8f;
 }

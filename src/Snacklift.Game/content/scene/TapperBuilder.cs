@@ -28,6 +28,7 @@ internal static class TapperBuilder
             var hand = CharacterArt.BuildTappingHand(holder.Transform, fast: true);
             var across = (i - ((PlaySceneLayout.FastHands - 1) / 2f)) * PlaySceneLayout.FastHandsSpacing;
             hand.Transform.LocalPosition = PlaySceneLayout.FastHandsCentre + new Vector3(across, 0, 0);
+            hand.Transform.LocalScale = new Vector3(PlaySceneLayout.FastHandScale);
             Tapper(hand, fast: true);
         }
 

@@ -53,7 +53,7 @@ public sealed class TappingHandsTests
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
-    public void Every_fingertip_is_on_screen_above_the_weight_cards_and_clear_of_the_hud(int width, int height)
+    public void Every_hand_shows_above_the_weight_cards_with_its_fingertip_clear_of_the_hud(int width, int height)
     {
         var (world, gamePlay) = Loaded(width, height);
         var camera = Camera.Main(world.Runtime)!;
@@ -62,17 +62,24 @@ public sealed class TappingHandsTests
         var canvas = hud.GameObject.GetComponentInParent<Canvas>()!;
         string[] controls = ["Panel_WeightCurrency", "Panel_MoneyCurrency", "btn_Setting", "Power_AutoClick", "Power_DoubleHand", "Power_2xMuscles", "Sell_Offer", "Offer_5xAutoClick"];
         var cardsTop = canvas.GetReferenceQuad(hud.currentWeight.RectTransform).Bounds.Y;
+        Vector2 ToReference(Vector3 world)
+        {
+            var pixels = camera.WorldToScreenPoint(world);
+            return mapping.ScreenToReference(new Vector2(pixels.X, pixels.Y));
+        }
 
         foreach (var hand in Hands(gamePlay.obj_AutoClick).Concat(Hands(gamePlay.obj_5xAutoClick)))
         {
             var glove = hand.Transform.Find("Glove")!;
             var mesh = glove.GameObject.GetComponent<MeshRenderer>()!.Mesh!.Bounds;
-            var tip = glove.TransformPoint(new Vector3((mesh.Min.X + mesh.Max.X) / 2, mesh.Max.Y, (mesh.Min.Z + mesh.Max.Z) / 2));
-            var pixels = camera.WorldToScreenPoint(tip);
-            var reference = mapping.ScreenToReference(new Vector2(pixels.X, pixels.Y));
+            var middle = (mesh.Min + mesh.Max) / 2;
+            var tip = glove.TransformPoint(middle with { Y = mesh.Max.Y });
+            var reference = ToReference(tip);
 
+            // The glove's middle too, so most of the hand shows, not only a fingertip over the cards.
             Assert.InRange(reference.X, 0, Canvas.ReferenceWidth);
             Assert.InRange(reference.Y, 0, cardsTop);
+            Assert.InRange(ToReference(glove.TransformPoint(middle)).Y, 0, cardsTop);
             foreach (var name in controls)
             {
                 var control = FindByName(hud.Transform, name)!;

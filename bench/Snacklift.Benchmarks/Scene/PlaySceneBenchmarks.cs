@@ -22,7 +22,7 @@ public class PlaySceneBenchmarks
     /// <summary>A lift of the first lift-time level: 2 s of fill timer and 1 s of pause, at 60 frames a second.</summary>
     public const int FramesPerLift = 180;
 
-    private const double Step = 1.0 / 60.0;
+    internal const double Step = 1.0 / 60.0;
 
     private Runtime runtime = null!;
 
@@ -39,7 +39,7 @@ public class PlaySceneBenchmarks
     public void OneLiftCycle() => runtime.Step(Step, FramesPerLift);
 
     /// <summary>A returning player's game, a few lifts in; with <paramref name="liftSeconds"/> the first lift lasts that long.</summary>
-    private static Runtime Started(float? liftSeconds)
+    internal static Runtime Started(float? liftSeconds)
     {
         var store = new MemoryKeyValueStore();
         store.SetInt("checkpoint_characterselection", 1);

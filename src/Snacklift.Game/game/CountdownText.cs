@@ -3,25 +3,25 @@ using System.Globalization;
 namespace Snacklift.Game.GameControl;
 
 /// <summary>
-/// The decimal texts of whole seconds, made once per process for the values a countdown shows,
-/// so a running countdown changes its label without allocating.
+/// The decimal texts of whole seconds up to 999, made together once per process on first use, so
+/// a running countdown changes its label without allocating.
 /// </summary>
 internal static class CountdownText
 {
-    /// <summary>Values below this are kept; larger ones are made each time.</summary>
-    private const int Kept = 1000;
-
-    private static readonly string?[] Texts = new string?[Kept];
+    private static readonly string[] Texts = Make(1000);
 
     /// <summary>The plain decimal text of <paramref name="value"/>.</summary>
-    public static string Of(int value)
+    public static string Of(int value) =>
+        (uint)value < (uint)Texts.Length ? Texts[value] : value.ToString(CultureInfo.InvariantCulture);
+
+    private static string[] Make(int count)
     {
-        if ((uint)value >= Kept)
+        var texts = new string[count];
+        for (var i = 0; i < count; i++)
         {
-            return value.ToString(CultureInfo.InvariantCulture);
+            texts[i] = i.ToString(CultureInfo.InvariantCulture);
         }
 
-        // Two threads may both make a text; either copy is right.
-        return Texts[value] ??= value.ToString(CultureInfo.InvariantCulture);
+        return texts;
     }
 }

@@ -58,6 +58,36 @@ public sealed class RoutineTests
         Assert.Equal(RoutineState.Completed, routine.State);
     }
 
+    private sealed class StartsInUpdate : Component
+    {
+        public Runner Runner = null!;
+        public Wait Wait;
+
+        protected internal override void Update()
+        {
+            if (Runtime.Time.FrameCount == 3)
+            {
+                Runner.StartRoutine(Runner.Timeline(Wait, 1));
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("next frame")]
+    [InlineData("zero seconds")]
+    [InlineData("three frames")]
+    public void A_wait_begun_inside_an_update_never_ends_in_that_frame(string wait)
+    {
+        var runtime = TestRuntime.Create();
+        var starter = TestRuntime.AddTo<StartsInUpdate>();
+        starter.Runner = TestRuntime.AddTo<Runner>("Started in an update");
+        starter.Wait = WaitFor(wait);
+
+        runtime.Step(TestRuntime.Step64, 8);
+
+        Assert.Equal(["lap0@3", wait == "three frames" ? "end@6" : "end@4"], starter.Runner.Events);
+    }
+
     [Fact]
     public void Real_seconds_ignore_the_time_scale_and_game_seconds_do_not()
     {
@@ -75,13 +105,15 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void Stopping_by_name_stops_every_routine_of_that_name_only()
+    public void Stopping_by_name_stops_every_routine_of_that_name_on_that_component_only()
     {
         var runtime = TestRuntime.Create();
         var runner = TestRuntime.AddTo<Runner>();
+        var neighbour = TestRuntime.AddTo<Runner>("Neighbour");
         var a = runner.StartRoutine("tap", runner.Timeline(Wait.NextFrame, 5));
         var b = runner.StartRoutine("tap", runner.Timeline(Wait.NextFrame, 5));
         var c = runner.StartRoutine("other", runner.Timeline(Wait.NextFrame, 5));
+        var d = neighbour.StartRoutine("tap", neighbour.Timeline(Wait.NextFrame, 5));
 
         runner.StopRoutine("tap");
         runtime.Step(TestRuntime.Step64, 10);
@@ -89,17 +121,20 @@ public sealed class RoutineTests
         Assert.Equal(RoutineState.Stopped, a.State);
         Assert.Equal(RoutineState.Stopped, b.State);
         Assert.Equal(RoutineState.Completed, c.State);
+        Assert.Equal(RoutineState.Completed, d.State);
     }
 
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Hiding_or_destroying_the_object_stops_its_routines(bool destroy)
+    public void Hiding_or_destroying_the_object_stops_its_routines_and_no_one_elses(bool destroy)
     {
         var runtime = TestRuntime.Create();
         var parent = new GameObject("parent");
         var runner = new GameObject("child", parent.Transform).AddComponent<Runner>();
         var routine = runner.StartRoutine(runner.Timeline(Wait.Seconds(0.1), 3));
+        var neighbour = TestRuntime.AddTo<Runner>("Neighbour");
+        var other = neighbour.StartRoutine(neighbour.Timeline(Wait.Seconds(0.1), 1));
 
         if (destroy)
         {
@@ -113,6 +148,8 @@ public sealed class RoutineTests
         runtime.Step(TestRuntime.Step64, 30);
         Assert.Equal(RoutineState.Stopped, routine.State);
         Assert.Equal(["lap0@0"], runner.Events);
+        Assert.Equal(RoutineState.Completed, other.State);
+        Assert.Equal(["lap0@0", "end@7"], neighbour.Events);
     }
 
     [Fact]

@@ -68,6 +68,28 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Components_shown_out_of_creation_order_start_in_creation_order()
+    {
+        var runtime = TestRuntime.Create();
+        var journals = new[] { "a", "b", "c" }.Select(tag =>
+        {
+            var holder = new GameObject(tag);
+            holder.SetActive(false);
+            var journal = holder.AddComponent<Journal>();
+            journal.Tag = tag;
+            return journal;
+        }).ToArray();
+        runtime.Step(TestRuntime.Step64);
+        Journal.Entries.Clear();
+
+        journals[2].GameObject.SetActive(true);
+        journals[0].GameObject.SetActive(true);
+        runtime.Step(TestRuntime.Step64);
+
+        Assert.Equal(["c.enable", "a.enable", "a.start", "c.start", "a.update", "c.update", "a.late", "c.late"], Journal.Entries);
+    }
+
+    [Fact]
     public void A_child_hidden_itself_stays_hidden_when_its_parent_shows()
     {
         var runtime = TestRuntime.Create();
@@ -129,7 +151,7 @@ public sealed class LifecycleTests
     [Fact]
     public void A_failing_callback_is_logged_and_the_frame_goes_on_when_errors_are_caught()
     {
-        var runtime = new Snacklift.Engine.Running.Runtime(new() { Clock = new Timing.ManualClock() });
+        var runtime = new Snacklift.Engine.Running.Runtime(new() { Clock = new Snacklift.Engine.Timing.ManualClock() });
         runtime.MakeCurrent();
         var bad = new GameObject("bad").AddComponent<Failing>();
         var good = TestRuntime.AddTo<Journal>("good");

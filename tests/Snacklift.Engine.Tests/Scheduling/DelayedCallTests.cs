@@ -43,20 +43,24 @@ public sealed class DelayedCallTests
     }
 
     [Fact]
-    public void Scheduling_a_name_twice_leaves_two_and_cancelling_removes_both()
+    public void Scheduling_a_name_twice_leaves_two_and_cancelling_removes_both_of_that_component_only()
     {
         var runtime = TestRuntime.Create();
         var caller = TestRuntime.AddTo<Caller>();
+        var neighbour = TestRuntime.AddTo<Caller>("Neighbour");
         caller.Invoke(caller.Ring, 1f);
         caller.Invoke(caller.Ring, 2f);
         caller.Invoke(caller.Other, 1f);
+        neighbour.Invoke(neighbour.Ring, 0.5f);
         Assert.True(caller.IsInvoking(nameof(Caller.Ring)));
 
         caller.CancelInvoke(nameof(Caller.Ring));
 
         Assert.False(caller.IsInvoking(nameof(Caller.Ring)));
+        Assert.True(neighbour.IsInvoking(nameof(Caller.Ring)));
         runtime.Step(TestRuntime.Step64, 200);
         Assert.Equal([-64L], caller.RunFrames);
+        Assert.Equal([32L], neighbour.RunFrames);
     }
 
     [Fact]
@@ -130,12 +134,14 @@ public sealed class DelayedCallTests
     }
 
     [Fact]
-    public void Calls_keep_running_while_hidden_and_die_with_their_component()
+    public void Calls_keep_running_while_hidden_and_die_with_their_component_alone()
     {
         var runtime = TestRuntime.Create();
         var caller = TestRuntime.AddTo<Caller>();
+        var neighbour = TestRuntime.AddTo<Caller>("Neighbour");
         caller.Invoke(caller.Ring, 0.25f);
         caller.Invoke(caller.Other, 0.5f);
+        neighbour.Invoke(neighbour.Other, 0.5f);
         caller.GameObject.SetActive(false);
 
         runtime.Step(TestRuntime.Step64, 20);
@@ -144,6 +150,7 @@ public sealed class DelayedCallTests
 
         Assert.Equal([16L], caller.RunFrames);
         Assert.False(caller.IsInvoking(nameof(Caller.Other)));
+        Assert.Equal([-32L], neighbour.RunFrames);
     }
 
     [Fact]

@@ -37,6 +37,37 @@ public sealed class TweenTests
         Assert.Equal(expected, tween.Value, 4);
     }
 
+    /// <summary>Each curve's value a quarter and three quarters of the way through a tween from 2 to 6 over 2 s.</summary>
+    public static TheoryData<Ease, float, float> Curves => new()
+    {
+        { Ease.Linear, 3f, 5f },
+        { Ease.OutQuad, 3.75f, 5.75f },
+        { Ease.InQuad, 2.25f, 4.25f },
+        { Ease.InOutQuad, 2.5f, 5.5f },
+        { Ease.OutCubic, 4.3125f, 5.9375f },
+        { Ease.InOutSine, 2.585786f, 5.414214f },
+        { Ease.OutBack, 5.269639f, 6.256546f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Curves))]
+    public void A_tween_made_half_a_second_in_follows_its_curve_from_its_own_start(Ease ease, float atAQuarter, float atThreeQuarters)
+    {
+        var runtime = TestRuntime.Create();
+        runtime.Step(TestRuntime.Step64, 32);
+        var tween = runtime.Tweens.Float(2, 6, 2f).SetEase(ease);
+
+        runtime.Step(TestRuntime.Step64, 32);
+        Assert.Equal(atAQuarter, tween.Value, 4);
+        runtime.Step(TestRuntime.Step64, 64);
+        Assert.Equal(atThreeQuarters, tween.Value, 4);
+        runtime.Step(TestRuntime.Step64, 31);
+        Assert.True(tween.IsActive);
+        runtime.Step(TestRuntime.Step64);
+        Assert.Equal(6f, tween.Value);
+        Assert.True(tween.IsComplete);
+    }
+
     [Fact]
     public void Easing_is_ease_out_quadratic_unless_set()
     {

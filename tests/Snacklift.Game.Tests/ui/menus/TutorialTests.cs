@@ -30,21 +30,25 @@ public sealed class TutorialTests
         before?.Invoke();
     });
 
-    public static TheoryData<long[], bool> WeightChanges => new()
+    public static TheoryData<long, long[], bool> WeightChanges => new()
     {
-        // The next weight costs 10: only a total of exactly 10 moves the tutorial on.
-        { [9], false },
-        { [11], false },
-        { [9, 2], false },
-        { [9, 1], true },
-        { [10], true },
+        // The next weight costs 10: only weight plus money of exactly 10 moves the tutorial on.
+        { 0, [9], false },
+        { 0, [11], false },
+        { 0, [9, 2], false },
+        { 0, [9, 1], true },
+        { 0, [10], true },
+        { 4, [6], true },
+        { 4, [14], false },
+        { 4, [5, 1], true },
+        { 10, [0], true },
     };
 
     [Theory]
     [MemberData(nameof(WeightChanges))]
-    public void The_first_step_waits_for_weight_plus_money_to_equal_the_next_price_exactly(long[] gains, bool advances)
+    public void The_first_step_waits_for_weight_plus_money_to_equal_the_next_price_exactly_and_then_stops_listening(long money, long[] gains, bool advances)
     {
-        var rig = Start();
+        var rig = Start(before: () => DataManager.IncreaseMoneyCurrency(money));
         var tutorial = TutorialOf(rig);
         Assert.True(HandAt(tutorial, tutorial.tran_Game_Point1));
         Assert.Equal(10, DataManager.GetNextWeightData()!.purchaseAmount);
@@ -54,7 +58,10 @@ public sealed class TutorialTests
             DataManager.IncreaseWeightCurrency(gain);
         }
 
-        Assert.Equal(advances, rig.World.Log.Contains("Plimo -> Tutorial - Goto_Step2"));
+        // A later change that leaves the total at the price is not heard a second time.
+        DataManager.IncreaseWeightCurrency(0);
+
+        Assert.Equal(advances ? 1 : 0, rig.World.Log.Count("Plimo -> Tutorial - Goto_Step2"));
         Assert.Equal(advances ? 2 : 1, IndividualLogic.Tutorial_Game_GetCurrentStep());
     }
 
@@ -166,8 +173,12 @@ public sealed class TutorialTests
         Assert.False(tutorial.isUpgradePanelOpen);
     }
 
-    [Fact]
-    public void The_first_upgrade_in_the_open_panel_completes_the_upgrade_tutorial_and_the_panel_stays_open()
+    [Theory]
+    [InlineData("lift time", true)]
+    [InlineData("lift time", false)]
+    [InlineData("earning", true)]
+    [InlineData("earning", false)]
+    public void The_first_upgrade_in_the_open_panel_bought_or_free_completes_the_upgrade_tutorial_and_the_panel_stays_open(string which, bool bought)
     {
         var rig = Start(gameDone: true, before: () => DataManager.IncreaseMoneyCurrency(100));
         var tutorial = TutorialOf(rig);
@@ -175,8 +186,9 @@ public sealed class TutorialTests
         HudRig.Press(rig.Hud.InGame.btn_Upgrade);
         rig.Run(0.6);
         Assert.True(HandAt(tutorial, tutorial.tran_Upgrade_Point2));
+        var row = which == "lift time" ? rig.Hud.InGame.upgrade.upgrade_LiftTime : rig.Hud.InGame.upgrade.upgrade_Earning;
 
-        HudRig.Press(rig.Hud.InGame.upgrade.upgrade_LiftTime.btn_Purchase);
+        HudRig.Press(bought ? row.btn_Purchase : row.btn_FreeWithAds);
 
         Assert.True(IndividualLogic.Tutorial_Upgrade_IsTutorialCompleted());
         Assert.False(tutorial.GameObject.ActiveSelf);

@@ -17,34 +17,73 @@ public sealed class EventBusTests
         private void Event_CurrencyConverted() => Heard++;
     }
 
-    [Fact]
-    public void Raising_every_event_without_subscribers_is_harmless()
+    /// <summary>How each event of the bus is raised, with a payload where it takes one.</summary>
+    private static readonly Dictionary<string, Action> Raisers = new()
+    {
+        [nameof(EventManager.OnMoneyCurrencyChanged)] = EventManager.Call_MoneyCurrencyChanged,
+        [nameof(EventManager.OnWeightCurrencyChanged)] = () => EventManager.Call_WeightCurrencyChanged(5),
+        [nameof(EventManager.OnResetWeight)] = EventManager.Call_ResetWeight,
+        [nameof(EventManager.OnCurrencyConverted)] = EventManager.Call_CurrencyConverted,
+        [nameof(EventManager.OnWeightUpgrade)] = EventManager.Call_WeightUpgrade,
+        [nameof(EventManager.OnResetPowerButton)] = EventManager.Call_ResetPowerButton,
+        [nameof(EventManager.OnStartEatTimer)] = EventManager.Call_StartEatTimer,
+        [nameof(EventManager.OnActivetePower_AutoClick)] = EventManager.Call_ActivetePower_AutoClick,
+        [nameof(EventManager.OnDeActivetePower_AutoClick)] = EventManager.Call_DeActivetePower_AutoClick,
+        [nameof(EventManager.OnActivetePower_DoubleHand)] = EventManager.Call_ActivetePower_DoubleHand,
+        [nameof(EventManager.OnDeActivetePower_DoubleHand)] = EventManager.Call_DeActivetePower_DoubleHand,
+        [nameof(EventManager.OnActivetePower_2xMuscles)] = EventManager.Call_ActivetePower_2xMuscles,
+        [nameof(EventManager.OnDeActivetePower_2xMuscles)] = EventManager.Call_DeActivetePower_2xMuscles,
+        [nameof(EventManager.OnSelectCharacter)] = () => EventManager.Call_SelectCharacter(1),
+        [nameof(EventManager.OnStartGame)] = EventManager.Call_StartGame,
+        [nameof(EventManager.OnUpgradePanel_Open)] = EventManager.Call_UpgradePanel_Open,
+        [nameof(EventManager.OnUpgradePanel_Close)] = EventManager.Call_UpgradePanel_Close,
+        [nameof(EventManager.OnUpgrade_Time)] = EventManager.Call_Upgrade_Time,
+        [nameof(EventManager.OnUpgrade_Earning)] = EventManager.Call_Upgrade_Earning,
+        [nameof(EventManager.OnStartGameTimer)] = () => EventManager.Call_StartGameTimer(true),
+        [nameof(EventManager.OnActiveteHeadPower)] = () => EventManager.Call_ActiveHeadPower(HeadPowerType.Food5Lvl),
+        [nameof(EventManager.OnDeActiveteHeadPower)] = () => EventManager.Call_DeActiveHeadPower(HeadPowerType.Food5Lvl),
+    };
+
+    /// <summary>Every event the bus declares.</summary>
+    public static TheoryData<string> Events => [.. typeof(EventManager).GetEvents().Select(e => e.Name)];
+
+    [Theory]
+    [MemberData(nameof(Events))]
+    public void An_event_without_subscribers_is_harmless_and_reaches_its_subscribers_but_not_one_that_left(string name)
     {
         GameWorld.Create();
+        var bus = typeof(EventManager).GetEvent(name)!;
+        Assert.True(Raisers.TryGetValue(name, out var raise), $"{name} has no raiser in the table");
+        raise();
 
-        EventManager.Call_MoneyCurrencyChanged();
-        EventManager.Call_WeightCurrencyChanged(5);
-        EventManager.Call_ResetWeight();
-        EventManager.Call_CurrencyConverted();
-        EventManager.Call_WeightUpgrade();
-        EventManager.Call_ResetPowerButton();
-        EventManager.Call_StartEatTimer();
-        EventManager.Call_ActivetePower_AutoClick();
-        EventManager.Call_DeActivetePower_AutoClick();
-        EventManager.Call_ActivetePower_DoubleHand();
-        EventManager.Call_DeActivetePower_DoubleHand();
-        EventManager.Call_ActivetePower_2xMuscles();
-        EventManager.Call_DeActivetePower_2xMuscles();
-        EventManager.Call_SelectCharacter(1);
-        EventManager.Call_StartGame();
-        EventManager.Call_UpgradePanel_Open();
-        EventManager.Call_UpgradePanel_Close();
-        EventManager.Call_Upgrade_Time();
-        EventManager.Call_Upgrade_Earning();
-        EventManager.Call_StartGameTimer(true);
-        EventManager.Call_ActiveHeadPower(HeadPowerType.Food5Lvl);
-        EventManager.Call_DeActiveHeadPower(HeadPowerType.Food5Lvl);
+        var heard = new List<string>();
+        var leaving = Recorder(bus.EventHandlerType!, heard, "leaving");
+        var staying = Recorder(bus.EventHandlerType!, heard, "staying");
+        bus.AddEventHandler(null, leaving);
+        bus.AddEventHandler(null, staying);
+        raise();
+        bus.RemoveEventHandler(null, leaving);
+        raise();
+        bus.RemoveEventHandler(null, staying);
+        raise();
+
+        Assert.Equal(["leaving", "staying", "staying"], heard);
     }
+
+    /// <summary>A handler of <paramref name="handlerType"/> (an Action with or without one argument) that notes <paramref name="tag"/>.</summary>
+    private static Delegate Recorder(Type handlerType, List<string> heard, string tag)
+    {
+        if (handlerType == typeof(Action))
+        {
+            return new Action(() => heard.Add(tag));
+        }
+
+        var argument = handlerType.GetGenericArguments().Single();
+        return (Delegate)typeof(EventBusTests).GetMethod(nameof(RecorderOf), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
+            .MakeGenericMethod(argument).Invoke(null, [heard, tag])!;
+    }
+
+    private static Action<T> RecorderOf<T>(List<string> heard, string tag) => _ => heard.Add(tag);
 
     [Fact]
     public void Each_event_delivers_its_payload_to_its_own_subscribers()

@@ -39,6 +39,32 @@ public sealed class PlaySceneTests
         _ = world;
     }
 
+    [Fact]
+    public void Hiding_the_whole_scene_leaves_no_one_listening_and_showing_it_again_listens_once_each()
+    {
+        var world = GameWorld.Create();
+        Tests.Ui.HudRig.Veteran();
+        PlayScene.Entry.Load(world.Runtime);
+        world.Runtime.Step(GameWorld.Frame);
+        var listening = Subscribers();
+        Assert.True(listening.Count(e => e.Value > 0) >= 15, string.Join(", ", listening));
+        var roots = world.Runtime.ActiveScene.Roots.ToList();
+
+        roots.ForEach(r => r.SetActive(false));
+        var hidden = Subscribers();
+        roots.ForEach(r => r.SetActive(true));
+
+        Assert.DoesNotContain(hidden, e => e.Value > 0);
+        Assert.Equal(listening, Subscribers());
+    }
+
+    /// <summary>The number of subscribers of each event of the bus.</summary>
+    private static Dictionary<string, int> Subscribers()
+    {
+        var lists = GameRuntime.State<EventLists>();
+        return typeof(EventLists).GetFields().ToDictionary(f => f.Name, f => ((Delegate?)f.GetValue(lists))?.GetInvocationList().Length ?? 0);
+    }
+
     [Theory]
     [InlineData("tables/weights.json", "{ \"WeightData\": [ { \"weightName\": \"Apple\" } ] }", "weights.json")]
     [InlineData("tables/lifttimes.json", "{ \"liftTimeData\": [ { \"time\": 0, \"purchaseAmount\": 0 } ] }", "lifttimes.json")]

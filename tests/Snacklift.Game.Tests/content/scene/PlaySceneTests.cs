@@ -39,15 +39,21 @@ public sealed class PlaySceneTests
         _ = world;
     }
 
-    [Fact]
-    public void Hiding_the_whole_scene_leaves_no_one_listening_and_showing_it_again_listens_once_each()
+    [Theory]
+    [InlineData(false)] // character selection shown, the HUD hidden
+    [InlineData(true)] // straight into play, the tutorials done
+    public void Hiding_the_whole_scene_leaves_no_one_listening_and_showing_it_again_listens_once_each(bool veteran)
     {
         var world = GameWorld.Create();
-        Tests.Ui.HudRig.Veteran();
+        if (veteran)
+        {
+            Tests.Ui.HudRig.Veteran();
+        }
+
         PlayScene.Entry.Load(world.Runtime);
         world.Runtime.Step(GameWorld.Frame);
         var listening = Subscribers();
-        Assert.True(listening.Count(e => e.Value > 0) >= 15, string.Join(", ", listening));
+        Assert.True(listening.Count(e => e.Value > 0) >= (veteran ? 15 : 5), string.Join(", ", listening));
         var roots = world.Runtime.ActiveScene.Roots.ToList();
 
         roots.ForEach(r => r.SetActive(false));

@@ -201,6 +201,57 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void Through_both_tutorials_it_listens_only_to_the_events_its_step_waits_for_and_to_nothing_once_done()
+    {
+        var rig = Start();
+        var tutorial = TutorialOf(rig);
+        var heard = new List<string[]> { ListenedToBy(tutorial) };
+
+        DataManager.IncreaseWeightCurrency(10);
+        heard.Add(ListenedToBy(tutorial));
+        HudRig.Press(rig.Hud.InGame.btn_ConvertCurrency);
+        heard.Add(ListenedToBy(tutorial));
+        HudRig.Press(rig.Hud.InGame.nextWeight.btn_Purchase);
+        heard.Add(ListenedToBy(tutorial));
+        DataManager.IncreaseMoneyCurrency(20);
+        HudRig.Press(rig.Hud.InGame.btn_Upgrade);
+        rig.Run(GameWorld.Frame);
+        heard.Add(ListenedToBy(tutorial));
+        HudRig.Press(rig.Hud.InGame.upgrade.btn_Close);
+        heard.Add(ListenedToBy(tutorial));
+        HudRig.Press(rig.Hud.InGame.btn_Upgrade);
+        rig.Run(GameWorld.Frame);
+        HudRig.Press(rig.Hud.InGame.upgrade.upgrade_LiftTime.btn_FreeWithAds);
+        heard.Add(ListenedToBy(tutorial));
+
+        string[] upgradeWaits = ["MoneyCurrencyChanged", "UpgradePanelClose", "UpgradePanelOpen"];
+        Assert.Equal(
+            [
+                ["WeightCurrencyChanged"],
+                ["CurrencyConverted"],
+                ["ResetWeight"],
+                upgradeWaits,
+                ["MoneyCurrencyChanged", "UpgradeEarning", "UpgradePanelClose", "UpgradePanelOpen", "UpgradeTime"],
+                upgradeWaits,
+                [],
+            ],
+            heard);
+        Assert.True(IndividualLogic.Tutorial_Upgrade_IsTutorialCompleted());
+    }
+
+    /// <summary>The events <paramref name="listener"/> is subscribed to, once per subscription, by name.</summary>
+    private static string[] ListenedToBy(object listener)
+    {
+        var lists = GameRuntime.State<EventLists>();
+        return
+        [
+            .. typeof(EventLists).GetFields()
+                .SelectMany(f => (((Delegate?)f.GetValue(lists))?.GetInvocationList() ?? []).Where(d => d.Target == listener).Select(_ => f.Name))
+                .Order(StringComparer.Ordinal),
+        ];
+    }
+
+    [Fact]
     public void The_hand_fades_while_the_settings_or_the_bag_cover_the_screen_but_not_in_the_upgrade_panel()
     {
         var rig = Start(gameDone: true, before: () => DataManager.IncreaseMoneyCurrency(30));

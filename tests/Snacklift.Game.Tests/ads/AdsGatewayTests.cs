@@ -155,16 +155,18 @@ public sealed class AdsGatewayTests
         Assert.Equal(["Plimo -> Lumo LoadInterstitail request : Interstitial_Android"], world.Log.Lines);
     }
 
-    [Fact]
-    public void A_video_button_with_no_video_ready_shows_the_loading_icon_and_never_the_video_icon()
+    [Theory]
+    [InlineData(false, -1)]
+    [InlineData(true, 60)]
+    public void A_video_button_shows_its_video_icon_from_its_first_check_a_second_in_exactly_while_a_video_is_ready(bool ready, int firstShownOnFrame)
     {
         var world = GameWorld.Create();
-        AddGateway();
+        AddGateway().rewardedService = ready ? new Ui.HudRig.InstantVideos() : null;
         var button = new GameObject("VideoButton");
         var video = new GameObject("Video", button.Transform);
         var loading = new GameObject("Loading", button.Transform);
         loading.SetActive(false);
-        var videoSeen = false;
+        var shownOn = -1;
 
         world.Runtime.Build(() =>
         {
@@ -172,13 +174,16 @@ public sealed class AdsGatewayTests
             videoAdBtn.obj_Video = video;
             videoAdBtn.obj_Loading = loading;
         });
-        for (var i = 0; i < 120; i++)
+        for (var frame = 1; frame <= 120; frame++)
         {
             world.Runtime.Step(GameWorld.Frame);
-            videoSeen |= video.ActiveSelf;
+            if (shownOn < 0 && video.ActiveSelf)
+            {
+                shownOn = frame;
+            }
         }
 
-        Assert.False(videoSeen);
-        Assert.True(loading.ActiveSelf);
+        Assert.Equal(firstShownOnFrame, shownOn);
+        Assert.Equal((ready, !ready), (video.ActiveSelf, loading.ActiveSelf));
     }
 }

@@ -87,6 +87,27 @@ public sealed class RewardedVideoServiceTests
     }
 
     [Fact]
+    public void A_house_break_is_hidden_until_asked_and_while_it_runs_its_ring_fills_and_its_seconds_count_down()
+    {
+        var world = GameWorld.Create();
+        var house = HouseBreakLayout.Build();
+        var gateway = AddGateway(house);
+        world.Run(0.1);
+        Assert.False(house.obj_Overlay.ActiveInHierarchy);
+
+        gateway.Show_RewardedVideo(_ => { });
+        var seen = new List<(float Ring, string Count)> { (house.image_Ring.FillAmount, house.text_Count.Text) };
+        foreach (var seconds in new[] { 0.75, 0.75, 1.0, 0.4 })
+        {
+            world.Run(seconds);
+            seen.Add((MathF.Round(house.image_Ring.FillAmount, 2), house.text_Count.Text));
+        }
+
+        Assert.True(house.obj_Overlay.ActiveInHierarchy);
+        Assert.Equal([(0f, "3"), (0.25f, "3"), (0.5f, "2"), (0.83f, "1"), (0.97f, "1")], seen);
+    }
+
+    [Fact]
     public void After_a_break_the_next_one_needs_a_moment_to_load()
     {
         var world = GameWorld.Create();

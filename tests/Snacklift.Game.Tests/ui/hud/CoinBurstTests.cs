@@ -26,7 +26,22 @@ public sealed class CoinBurstTests
         return true;
     });
 
-    private static int Flying(Panel_CoinAnimations burst) => burst.obj_Coin.Transform.Parent!.ChildCount - 1;
+    /// <summary>Coins on screen: shown copies of the (hidden) template coin, at a size that can be seen.</summary>
+    private static int Flying(Panel_CoinAnimations burst)
+    {
+        var layer = burst.obj_Coin.Transform.Parent!;
+        var shown = 0;
+        for (var i = 0; i < layer.ChildCount; i++)
+        {
+            var coin = layer.GetChild(i);
+            if (coin.GameObject != burst.obj_Coin && coin.GameObject.ActiveInHierarchy && coin.LocalScale.X > 0.3f)
+            {
+                shown++;
+            }
+        }
+
+        return shown;
+    }
 
     private static int Step(HudRig rig, double seconds, Panel_CoinAnimations burst)
     {

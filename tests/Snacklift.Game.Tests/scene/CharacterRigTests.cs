@@ -106,16 +106,29 @@ public sealed class CharacterRigTests
     }
 
     [Fact]
-    public void The_double_hand_power_shows_and_hides_the_second_hands_food()
+    public void Under_double_hand_the_second_hands_bites_grow_and_sound_and_its_food_is_gone_once_the_power_ends()
     {
         var rig = PlayRig.Start();
         var (_, hand2) = PlayRig.FoodOf(rig.Boy);
+        var store = rig.World.Store;
 
+        GameManager.isActivePower_DoubleHand = true;
         EventManager.Call_ActivetePower_DoubleHand();
         Assert.True(hand2.ActiveSelf);
         rig.Boy.AnimationEvent_Eat_Hand2();
         Assert.False(hand2.ActiveSelf);
+
+        // Apple's height is 0.25: each bite adds a fifth of it.
+        Assert.Equal((1.05f, 1), (store.GetFloat("char_scale", 0), store.GetInt("eat_count", 0)));
+        Assert.Equal(1, rig.SoundsNamed("eating"));
+        rig.Boy.AnimationEvent_EndEating();
+        Assert.True(hand2.ActiveSelf);
+
+        GameManager.isActivePower_DoubleHand = false;
         EventManager.Call_DeActivetePower_DoubleHand();
+        Assert.False(hand2.ActiveSelf);
+        rig.Boy.AnimationEvent_StartEating();
+        rig.Boy.AnimationEvent_EndEating();
         Assert.False(hand2.ActiveSelf);
     }
 

@@ -44,7 +44,7 @@ public sealed class EatingLoopTests
     }
 
     [Fact]
-    public void Selecting_a_character_switches_the_shown_one_and_stores_the_choice()
+    public void Selecting_a_character_switches_the_shown_one_and_stores_the_choice_and_the_boy_after_the_girl_is_the_boy()
     {
         var rig = PlayRig.Start();
 
@@ -59,6 +59,15 @@ public sealed class EatingLoopTests
         Assert.Equal(0, rig.World.Store.GetInt("eat_count", 0));
         rig.Girl.AnimationEvent_Eat_Hand1();
         Assert.Equal(1, rig.World.Store.GetInt("eat_count", 0));
+
+        EventManager.Call_SelectCharacter(0);
+
+        Assert.Equal((true, false), (rig.Boy.GameObject.ActiveSelf, rig.Girl.GameObject.ActiveSelf));
+        Assert.Equal(0, rig.World.Store.GetInt("character_index", -1));
+        rig.Girl.AnimationEvent_Eat_Hand1();
+        Assert.Equal(1, rig.World.Store.GetInt("eat_count", 0));
+        rig.Boy.AnimationEvent_Eat_Hand1();
+        Assert.Equal(2, rig.World.Store.GetInt("eat_count", 0));
     }
 
     [Theory]

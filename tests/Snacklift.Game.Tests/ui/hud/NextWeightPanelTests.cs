@@ -3,6 +3,7 @@ using Snacklift.Game.GameControl;
 
 namespace Snacklift.Game.Tests.Ui.Hud;
 
+[InvariantCulture]
 public sealed class NextWeightPanelTests
 {
     private static HudRig Start(long money, int lastUnlocked = 2, int current = 2) => HudRig.Start(before: () =>
@@ -21,10 +22,11 @@ public sealed class NextWeightPanelTests
     [InlineData(1, true)]
     public void The_purchase_button_takes_a_press_exactly_when_the_money_covers_the_price(long overPrice, bool affordable)
     {
-        var rig = Start(Row(3).purchaseAmount + overPrice);
+        // The next weight is row 3, the donut, at 54 money.
+        var rig = Start(54 + overPrice);
         var panel = rig.Hud.InGame.nextWeight;
 
-        Assert.Equal(DataManager.GetSmallCurrencyNumber(Row(3).purchaseAmount), panel.text_PurchaseAmount.Text);
+        Assert.Equal(("Donut", "54", "7"), (panel.text_WeightName.Text, panel.text_PurchaseAmount.Text, panel.text_PowerAmount.Text));
         Assert.Equal(affordable, panel.btn_Purchase.Interactable);
         Assert.Equal(affordable, panel.btn_Purchase.Click());
         Assert.Equal(affordable ? 3 : 2, DataManager.lastUnlockWeight);
@@ -33,7 +35,8 @@ public sealed class NextWeightPanelTests
     [Fact]
     public void Buying_at_exactly_the_price_leaves_no_money_and_makes_the_next_weight_current_whatever_was_current()
     {
-        var rig = Start(Row(4).purchaseAmount, lastUnlocked: 3, current: 1);
+        // Row 4, the cupcake, costs 110; row 5 is the sandwich.
+        var rig = Start(110, lastUnlocked: 3, current: 1);
         var inGame = rig.Hud.InGame;
         var heard = new List<string>();
         EventManager.OnResetWeight += () => heard.Add("reset");
@@ -44,8 +47,8 @@ public sealed class NextWeightPanelTests
         Assert.Equal(0, DataManager.moneyCurrency);
         Assert.Equal((4, 4), (DataManager.lastUnlockWeight, DataManager.currentWeight));
         Assert.Equal(["reset", "upgrade"], heard);
-        Assert.Equal(Row(4).weightName, inGame.currentWeight.text_WeightName.Text);
-        Assert.Equal(Row(5).weightName, inGame.nextWeight.text_WeightName.Text);
+        Assert.Equal("Cupcake", inGame.currentWeight.text_WeightName.Text);
+        Assert.Equal("Sandwich", inGame.nextWeight.text_WeightName.Text);
         Assert.False(inGame.nextWeight.btn_Purchase.Interactable);
         Assert.Equal("0", inGame.moneyCurrency.text_MoneyCurrency.Text);
         Assert.Equal(["Plimo -> Click_Purchase"], rig.World.Log.Lines.Where(l => l.Contains("Purchase", StringComparison.Ordinal)));
@@ -91,6 +94,7 @@ public sealed class NextWeightPanelTests
         Assert.Equal((1, 1), (DataManager.lastUnlockWeight, DataManager.currentWeight));
         Assert.Equal(0, DataManager.moneyCurrency);
         Assert.Equal(2, rig.Clicks);
+        Assert.Equal(2, rig.World.Log.Count("Plimo -> Click_FreeWithAds"));
     }
 
     [Fact]
@@ -110,14 +114,23 @@ public sealed class NextWeightPanelTests
     }
 
     [Fact]
-    public void While_2xMuscles_runs_the_offered_weight_shows_twice_its_gain()
+    public void The_offered_weights_gain_shows_doubled_exactly_while_2xMuscles_runs_and_follows_the_next_weight()
     {
-        var rig = Start(0);
+        // Row 14, spaghetti, gains 1300 a lift at 110,000 money; row 15, roast chicken, 2100.
+        var rig = Start(110_000, lastUnlocked: 13, current: 13);
         var panel = rig.Hud.InGame.nextWeight;
+        var shown = new List<string> { panel.text_PowerAmount.Text };
 
         GameManager.isActivePower_2XMuscles = true;
         EventManager.Call_ActivetePower_2xMuscles();
+        shown.Add(panel.text_PowerAmount.Text);
+        HudRig.Press(panel.btn_Purchase);
+        shown.Add(panel.text_PowerAmount.Text);
+        GameManager.isActivePower_2XMuscles = false;
+        EventManager.Call_DeActivetePower_2xMuscles();
+        shown.Add(panel.text_PowerAmount.Text);
 
-        Assert.Equal(DataManager.GetSmallCurrencyNumber(2 * Row(3).powerAmount), panel.text_PowerAmount.Text);
+        Assert.Equal(["1.3k", "2.6k", "4.2k", "2.1k"], shown);
+        Assert.Equal(("Roast Chicken", "230k"), (panel.text_WeightName.Text, panel.text_PurchaseAmount.Text));
     }
 }

@@ -67,6 +67,9 @@ public sealed class BodyWeightScoreTests
         Assert.Equal("42.0Kg", rig.ScoreLabel.Text);
         Assert.True(rig.Score.pivot_Score.GameObject.ActiveSelf);
 
+        // The marker's size is kept for the next start.
+        Assert.Equal(1.5f, rig.World.Store.GetFloat("high_score_size", 0), 5);
+
         // The character shrinks back; the marker stays where it was.
         rig.World.Run(3);
         Assert.Equal(1.5f, markerLabel.LossyScale.X, 5);
@@ -74,31 +77,27 @@ public sealed class BodyWeightScoreTests
     }
 
     [Theory]
-    [InlineData(1.5f, true)]
-    [InlineData(2f, true)]
-    [InlineData(1.25f, false)]
-    public void At_or_above_the_best_the_marker_rides_on_the_character_and_the_current_label_hides(float size, bool atBest)
+    [InlineData(1.5f, true, 43f, "43.0Kg")]
+    [InlineData(2f, true, 44f, "44.0Kg")]
+    [InlineData(1.25f, false, 43f, "43.0Kg")]
+    public void At_or_above_the_best_the_marker_rides_on_the_character_and_the_current_label_hides(float size, bool atBest, float best, string bestText)
     {
         var rig = AfterTutorial(highScore: 43f, highScoreSize: 1.5f);
         Assert.Equal(1.5f, rig.Score.pivot_HighScore.LocalScale.X);
         Assert.Equal("43.0Kg", rig.HighScoreLabel.Text);
 
-        rig.Score.SetScore(new Vector3(size));
+        GameWorld.InCulture(CultureInfo.InvariantCulture, () =>
+        {
+            rig.Score.SetScore(new Vector3(size));
+            return 0;
+        });
 
         Assert.True(rig.Score.pivot_HighScore.GameObject.ActiveSelf);
         Assert.Equal(!atBest, rig.Score.pivot_Score.GameObject.ActiveSelf);
-        var best = MathF.Max(43f, (2 * size) + 40);
         Assert.Equal(best, rig.World.Store.GetFloat("high_score", 0));
-        if (atBest)
-        {
-            Assert.Same(rig.Pivot, rig.Score.pivot_HighScore.Parent);
-            Assert.Equal(1f, rig.Score.pivot_HighScore.LocalScale.X);
-            Assert.Equal(best.ToString("0.0", CultureInfo.CurrentCulture) + "Kg", rig.HighScoreLabel.Text);
-        }
-        else
-        {
-            Assert.Equal(1.5f, rig.World.Store.GetFloat("high_score_size", 0));
-        }
+        Assert.Equal(bestText, rig.HighScoreLabel.Text);
+        Assert.Equal(atBest, rig.Score.pivot_HighScore.Parent == rig.Pivot);
+        Assert.Equal(atBest ? 1f : 1.5f, rig.World.Store.GetFloat("high_score_size", 0));
     }
 
     [Fact]
@@ -130,7 +129,7 @@ public sealed class BodyWeightScoreTests
 
         rig.Boy.AnimationEvent_Eat_Hand1();
 
-        var size = 1f + (0.2f * DataManager.GetWeighData(0).height);
-        Assert.Equal((2 * size) + 40, rig.World.Store.GetFloat("current_score", 0), 4);
+        // Apple's bite makes size 1.05: twice that plus 40 kilograms.
+        Assert.Equal(42.1f, rig.World.Store.GetFloat("current_score", 0), 4);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Snacklift.Engine.Scene;
 using Snacklift.Game.Ads;
 
@@ -67,6 +66,7 @@ public sealed class AdsGatewayTests
     }
 
     [Fact]
+    [InvariantCulture]
     public void A_passed_time_check_restarts_the_window_though_no_interstitial_is_loaded()
     {
         var world = GameWorld.Create();
@@ -82,14 +82,16 @@ public sealed class AdsGatewayTests
         Assert.Equal(
             ["Plimo -> AdsManager_Lumo_V1 - Show_Interstitial Time Not ready", "Plimo -> Interstitial ad not ready", "Plimo -> AdsManager_Lumo_V1 - Show_Interstitial Time Not ready"],
             world.Log.Lines);
-        Assert.Equal(world.Clock.LocalNow.AddSeconds(-30).ToString("G", CultureInfo.CurrentCulture), world.Store.GetString("lastshowtime"));
+        // The clock starts at noon on 1 January 2026; the window restarted 46 s in.
+        Assert.Equal("01/01/2026 12:00:46", world.Store.GetString("lastshowtime"));
     }
 
     [Fact]
+    [InvariantCulture]
     public void A_stored_time_in_the_future_blocks_interstitials_until_45_seconds_after_it()
     {
         var world = GameWorld.Create();
-        world.Store.SetString("lastshowtime", world.Clock.LocalNow.AddSeconds(100).ToString("G", CultureInfo.CurrentCulture));
+        world.Store.SetString("lastshowtime", "01/01/2026 12:01:40");
 
         world.Clock.Advance(145);
         Assert.False(AdsManager_Lumo_V1.isInterstitialShowTime);

@@ -71,11 +71,12 @@ public sealed class EatingLoopTests
     }
 
     [Theory]
-    [InlineData(false, 0.5f, 2f, "OneHand")]
-    [InlineData(false, 2f, 0.5f, "OneHand")]
-    [InlineData(true, 0.5f, 4f, "TwoHand")]
-    [InlineData(true, 2f, 1f, "TwoHand")]
-    public void A_lift_plays_the_eat_animation_at_one_or_two_over_the_lift_time(bool doubleHand, float liftTime, float speed, string state)
+    [InlineData(false, 0.5f, 2f, "OneHand", null)]
+    [InlineData(false, 2f, 0.5f, "OneHand", null)]
+    [InlineData(true, 0.5f, 4f, "TwoHand", "Plimo -> Animation current Second : 0.5")]
+    [InlineData(true, 2f, 1f, "TwoHand", "Plimo -> Animation current Second : 2")]
+    [InvariantCulture]
+    public void A_lift_plays_the_eat_animation_at_one_or_two_over_the_lift_time(bool doubleHand, float liftTime, float speed, string state, string? line)
     {
         var rig = PlayRig.Start();
         DataManager.Instance.root_LiftTimeData.liftTimeData[0].time = liftTime;
@@ -86,7 +87,7 @@ public sealed class EatingLoopTests
         var animator = rig.Boy.charAnimator;
         Assert.Equal(speed, animator.Speed, 5);
         Assert.Equal(state, animator.CurrentStateName);
-        Assert.Equal(doubleHand, rig.World.Log.Lines.Contains("Plimo -> Animation current Second : " + liftTime.ToString(System.Globalization.CultureInfo.CurrentCulture)));
+        Assert.Equal(line is null ? [] : [line], rig.World.Log.Lines.Where(l => l.StartsWith("Plimo -> Animation current Second", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -183,10 +184,12 @@ public sealed class EatingLoopTests
     }
 
     [Theory]
-    [InlineData(-5L, 0)]
-    [InlineData(0L, 0)]
-    [InlineData(1L, 1)]
-    public void Only_a_gain_of_1_or_more_shows_a_gain_number(long change, int numbers)
+    [InlineData(-5L, 0, null)]
+    [InlineData(0L, 0, null)]
+    [InlineData(1L, 1, "+1")]
+    [InlineData(2_345L, 1, "+2.35k")]
+    [InvariantCulture]
+    public void Only_a_gain_of_1_or_more_shows_a_gain_number(long change, int numbers, string? text)
     {
         var rig = PlayRig.Start();
 
@@ -196,7 +199,7 @@ public sealed class EatingLoopTests
         Assert.Equal(numbers, shown.Count);
         foreach (var number in shown)
         {
-            Assert.Equal("+" + DataManager.GetSmallCurrencyNumber(change), number.text_Number.Text);
+            Assert.Equal(text, number.text_Number.Text);
             var place = number.Transform.LocalPosition;
             Assert.InRange(place.X, -0.7f, 0.7f);
             Assert.InRange(place.Y, -1f, 1f);

@@ -12,6 +12,7 @@ namespace Snacklift.Game.Tests.Scene;
 public sealed class WorldUtilityTests
 {
     [Fact]
+    [InvariantCulture]
     public void A_gain_number_shows_plus_the_short_amount_and_is_gone_1_5_seconds_later()
     {
         var world = GameWorld.Create();
@@ -20,7 +21,7 @@ public sealed class WorldUtilityTests
         text.text_Number = new GameObject("Label", number.Transform).AddComponent<WorldLabel>();
 
         text.Set(1500);
-        Assert.Equal("+" + DataManager.GetSmallCurrencyNumber(1500), text.text_Number.Text);
+        Assert.Equal("+1.5k", text.text_Number.Text);
 
         world.Run(1.45);
         Assert.False(number.IsDestroyed);

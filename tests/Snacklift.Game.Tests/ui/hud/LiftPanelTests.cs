@@ -23,14 +23,14 @@ public sealed class LiftPanelTests
         const float t = 2f;
         var rig = Start(t);
         var filledAt = rig.Now;
-        var gain = GameManager.GainOfOneLift();
 
         rig.RunUntil(filledAt + 2 - GameWorld.Frame);
         Assert.Equal(0, DataManager.weightCurrency);
         rig.RunUntil(filledAt + 4 + (2 * t) + 0.02);
 
+        // Three lifts of the apple (power 1) at ×1.
         Assert.Equal([2, 3 + t, 4 + (2 * t)], Relative(rig, filledAt));
-        Assert.Equal(3 * gain, DataManager.weightCurrency);
+        Assert.Equal(3, DataManager.weightCurrency);
         Assert.Equal(2, rig.World.Log.Count("Plimo -> Timer Complete"));
     }
 
@@ -144,17 +144,17 @@ public sealed class LiftPanelTests
         var rig = Start(2f);
         var panel = rig.Hud.InGame.currentWeight;
         var filledAt = rig.Now;
-        var gain = GameManager.GainOfOneLift();
         rig.RunUntil(filledAt + 3);
 
+        // Each lift of the apple earns 1.
         EventManager.Call_StartGameTimer(true);
-        Assert.Equal(2 * gain, DataManager.weightCurrency);
+        Assert.Equal(2, DataManager.weightCurrency);
         Assert.Equal(0f, panel.image_Timer.FillAmount);
 
         rig.RunUntil(filledAt + 6.5);
         Assert.Equal([2, 3, 6], Relative(rig, filledAt));
         Assert.Equal(1, rig.World.Log.Count("Plimo -> Timer Complete"));
-        Assert.Equal(3 * gain, DataManager.weightCurrency);
+        Assert.Equal(3, DataManager.weightCurrency);
     }
 
     [Fact]
@@ -167,23 +167,23 @@ public sealed class LiftPanelTests
             DataManager.currentWeight = 2;
         });
         var panel = rig.Hud.InGame.currentWeight;
-        var weights = DataManager.Instance.root_WeightData.WeightData;
-        string Short(long value) => DataManager.GetSmallCurrencyNumber(value);
-        Assert.Equal(Short(weights[2].powerAmount), panel.text_PowerAmount.Text);
+
+        // Weight 2 is the carrot (power 4); five rows on, the hot dog (power 47).
+        Assert.Equal(("Carrot", "4"), (panel.text_WeightName.Text, panel.text_PowerAmount.Text));
 
         GameManager.isActivePower_2XMuscles = true;
         EventManager.Call_ActivetePower_2xMuscles();
-        Assert.Equal(Short(2 * weights[2].powerAmount), panel.text_PowerAmount.Text);
+        Assert.Equal("8", panel.text_PowerAmount.Text);
         GameManager.isActivePower_2XMuscles = false;
         EventManager.Call_DeActivetePower_2xMuscles();
-        Assert.Equal(Short(weights[2].powerAmount), panel.text_PowerAmount.Text);
+        Assert.Equal("4", panel.text_PowerAmount.Text);
 
         GameManager.isActiveHeadPower_5LvlFood = true;
         EventManager.Call_ActiveHeadPower(HeadPowerType.Food5Lvl);
-        Assert.Equal((weights[7].weightName, HudRig.Icon(7).Id, Short(weights[7].powerAmount)), (panel.text_WeightName.Text, panel.image_Icon.Picture!.Id, panel.text_PowerAmount.Text));
+        Assert.Equal(("Hot Dog", HudRig.Icon(7).Id, "47"), (panel.text_WeightName.Text, panel.image_Icon.Picture!.Id, panel.text_PowerAmount.Text));
         Assert.Equal(2, panel.weighIndex);
         GameManager.isActiveHeadPower_5LvlFood = false;
         EventManager.Call_DeActiveHeadPower(HeadPowerType.Food5Lvl);
-        Assert.Equal((weights[2].weightName, HudRig.Icon(2).Id), (panel.text_WeightName.Text, panel.image_Icon.Picture!.Id));
+        Assert.Equal(("Carrot", HudRig.Icon(2).Id, "4"), (panel.text_WeightName.Text, panel.image_Icon.Picture!.Id, panel.text_PowerAmount.Text));
     }
 }

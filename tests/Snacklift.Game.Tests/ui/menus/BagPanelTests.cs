@@ -23,6 +23,7 @@ public sealed class BagPanelTests
         row.obj_Lock.ActiveSelf ? 'L' : row.obj_Border.ActiveSelf && !row.btn_Use.GameObject.ActiveSelf ? 'U' : '_'));
 
     [Fact]
+    [InvariantCulture]
     public void The_bag_lists_every_weight_in_table_order_with_its_name_icon_and_short_gain()
     {
         var (_, bag) = Open(0, 0);
@@ -32,12 +33,13 @@ public sealed class BagPanelTests
         for (var i = 0; i < weights.Count; i++)
         {
             var row = bag.cbtn_Bag_Weights[i];
-            Assert.Equal((i, weights[i].weightName, HudRig.Icon(i).Id, DataManager.GetSmallCurrencyNumber(weights[i].powerAmount)),
-                (row.index, row.text_Name.Text, row.image_Icon.Picture!.Id, row.text_power.Text));
+            Assert.Equal((i, weights[i].weightName, HudRig.Icon(i).Id), (row.index, row.text_Name.Text, row.image_Icon.Picture!.Id));
         }
 
-        Assert.Contains(weights, w => w.powerAmount >= 1_000);
-        Assert.Contains(bag.cbtn_Bag_Weights, row => row.text_power.Text.EndsWith('k'));
+        // The shipped table's gains: 1, 2, 4, … 1300 for row 14, 680,000 for the last.
+        Assert.Equal(
+            ["Apple 1", "Banana 2", "Carrot 4", "Spaghetti Bowl 1.3k", "Golden Banquet 680k"],
+            new[] { 0, 1, 2, 14, weights.Count - 1 }.Select(i => bag.cbtn_Bag_Weights[i].text_Name.Text + " " + bag.cbtn_Bag_Weights[i].text_power.Text));
     }
 
     [Fact]
@@ -63,7 +65,7 @@ public sealed class BagPanelTests
         Assert.StartsWith("_U__L", Rows(bag));
         Assert.Equal(1, resets);
         Assert.True(bag.GameObject.ActiveSelf);
-        Assert.Equal(DataManager.Instance.root_WeightData.WeightData[1].weightName, rig.Hud.InGame.currentWeight.text_WeightName.Text);
+        Assert.Equal("Banana", rig.Hud.InGame.currentWeight.text_WeightName.Text);
         Assert.Equal(2, rig.Clicks);
         Assert.Equal(["Plimo -> Click_Use", "Plimo -> Panel_Bag - Click_Weight"], rig.World.Log.Lines.Where(l => l is "Plimo -> Click_Use" or "Plimo -> Panel_Bag - Click_Weight"));
     }

@@ -24,16 +24,18 @@ public sealed class MenuOpeningTests
     };
 
     [Theory]
-    [InlineData(Menu.Upgrade, 2)]
-    [InlineData(Menu.Bag, 1)]
-    [InlineData(Menu.Setting, 2)]
-    public void A_menu_is_modal_while_open_and_its_close_gives_the_input_back(Menu menu, int clicks)
+    [InlineData(Menu.Upgrade, 2, null)]
+    [InlineData(Menu.Bag, 1, "Plimo - Click_Bag")]
+    [InlineData(Menu.Setting, 2, null)]
+    public void A_menu_is_modal_while_open_and_its_close_gives_the_input_back(Menu menu, int clicks, string? openLine)
     {
         var rig = HudRig.Start(before: HudRig.Veteran);
         var (open, panel, close) = Parts(rig.Hud.InGame, menu);
         Assert.True(GameManager.isGameInputEnable);
+        rig.World.Log.Clear();
 
         HudRig.Press(open);
+        Assert.Equal(openLine is null ? [] : [openLine], rig.World.Log.Lines.Where(l => l.StartsWith("Plimo - ", StringComparison.Ordinal) || l.Contains("Click", StringComparison.Ordinal)));
         rig.Run(GameWorld.Frame);
         Assert.True(panel.ActiveInHierarchy);
         Assert.True(GameManager.isPopUpShowing);

@@ -76,11 +76,11 @@ public sealed class TestPanelTests
         DataManager.currentWeight = 4;
         DataManager.currentEarning = 3;
         GameManager.isActivePower_2XMuscles = true;
-        var expected = (long)(DataManager.GetCurrentWeighData().powerAmount * DataManager.GetCurrentEarning().xAmount * 2f);
 
         panel.btn_IncreaseCurrentWeight.Click();
 
-        Assert.Equal(expected, DataManager.weightCurrency);
+        // The cupcake (power 11) at ×1.6, doubled: 35.2, kept whole.
+        Assert.Equal(35, DataManager.weightCurrency);
         Assert.Equal(["Plimo -> IncreaseCurrentWeight"], world.Log.Lines);
         Assert.Equal(0, DataManager.moneyCurrency);
     }

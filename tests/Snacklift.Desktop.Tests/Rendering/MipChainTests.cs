@@ -4,24 +4,23 @@ namespace Snacklift.Desktop.Tests.Rendering;
 
 public sealed class MipChainTests
 {
+    /// <summary>Sizes, the number of levels down to 1 × 1, and the bytes of all levels together.</summary>
     [Theory]
-    [InlineData(1, 1, 1)]
-    [InlineData(128, 128, 8)]
-    [InlineData(96, 96, 7)]
-    [InlineData(5, 3, 3)]
-    [InlineData(64, 1, 7)]
-    public void Levels_halve_down_to_one_pixel(int width, int height, int levels)
+    [InlineData(1, 1, 1, 4)]
+    [InlineData(128, 128, 8, 87_380)] // 128² + 64² + … + 1 = 21,845 pixels
+    [InlineData(96, 96, 7, 49_144)] // 9,216 + 2,304 + 576 + 144 + 36 + 9 + 1 = 12,286 pixels
+    [InlineData(5, 3, 3, 72)] // 5 × 3, 2 × 1, 1 × 1
+    [InlineData(64, 1, 7, 508)] // 64 + 32 + … + 1
+    public void Levels_halve_down_to_one_pixel_and_a_plain_colour_stays_that_colour_on_every_level(int width, int height, int levels, int bytes)
     {
-        var (data, count) = MipChain.Build(new byte[width * height * 4], width, height);
+        byte[] colour = [200, 100, 50, 255];
+        var pixels = Enumerable.Repeat(colour, width * height).SelectMany(c => c).ToArray();
+
+        var (data, count) = MipChain.Build(pixels, width, height);
 
         Assert.Equal(levels, count);
-        var expected = 0;
-        for (int w = width, h = height, i = 0; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
-        {
-            expected += w * h * 4;
-        }
-
-        Assert.Equal(expected, data.Length);
+        Assert.Equal(bytes, data.Length);
+        Assert.All(data.Chunk(4), pixel => Assert.Equal(colour, pixel));
     }
 
     [Fact]

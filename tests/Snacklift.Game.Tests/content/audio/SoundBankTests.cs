@@ -41,20 +41,9 @@ public sealed class SoundBankTests(ITestOutputHelper output)
     [InlineData("click", 600)]
     public void A_tone_rings_near_its_pitch(string name, double hertz)
     {
-        // Zero crossings over the loud first tenth of a second: two per cycle.
-        var samples = Named(name).Samples;
-        var window = Math.Min(samples.Length, SoundBank.SampleRate / 10);
-        var crossings = 0;
-        for (var i = 1; i < window; i++)
-        {
-            if (Math.Sign(samples[i]) != Math.Sign(samples[i - 1]) && samples[i] != 0)
-            {
-                crossings++;
-            }
-        }
+        var clip = Named(name);
 
-        var measured = crossings / 2.0 / (window / (double)SoundBank.SampleRate);
-        Assert.InRange(measured, hertz * 0.75, hertz * 1.3);
+        Assert.InRange(Pitch(clip), hertz * 0.75, hertz * 1.3);
     }
 
     [Fact]
@@ -69,12 +58,29 @@ public sealed class SoundBankTests(ITestOutputHelper output)
         Assert.True(loudness[0] < loudness[loudest] / 2 && loudness[9] < loudness[loudest] / 2);
     }
 
+    [Theory]
+    [InlineData("coin-1", 2093)]
+    [InlineData("coin-2", 1540)]
+    public void A_recipe_made_at_half_the_rate_lasts_as_long_and_rings_as_high(string name, double hertz)
+    {
+        var bank = Named(name);
+        var half = name == "coin-1" ? SoundRecipes.Coin1(SoundBank.SampleRate / 2) : SoundRecipes.Coin2(SoundBank.SampleRate / 2);
+
+        Assert.Equal(SoundBank.SampleRate / 2, half.SampleRate);
+        Assert.Equal(bank.Length, half.Length, 2);
+        Assert.InRange(Pitch(half), hertz * 0.75, hertz * 1.3);
+    }
+
     [Fact]
-    public void The_same_clip_object_comes_back_and_a_new_synthesis_gives_the_same_samples()
+    public void The_bank_keeps_one_clip_of_each_sound_the_same_every_run_and_no_two_sound_alike()
     {
         Assert.Same(SoundBank.Eating, SoundBank.Eating);
-        Assert.Equal(SoundBank.Coin1.Samples, SoundRecipes.Coin1(SoundBank.SampleRate).Samples);
         Assert.Equal(SoundBank.Swing.Samples, SoundRecipes.Swing(SoundBank.SampleRate).Samples);
+        Assert.Equal(["click", "swing", "eating", "coin-1", "coin-2"], SoundBank.All.Select(c => c.Name));
+        foreach (var (a, b) in SoundBank.All.SelectMany((a, i) => SoundBank.All.Skip(i + 1).Select(b => (a, b))))
+        {
+            Assert.False(a.Samples.AsSpan().SequenceEqual(b.Samples), $"{a.Name} and {b.Name} are the same sound.");
+        }
     }
 
     [Fact]
@@ -93,6 +99,23 @@ public sealed class SoundBankTests(ITestOutputHelper output)
             Assert.Equal(44 + (clip.Samples.Length * 2), new FileInfo(path).Length);
             output.WriteLine($"{clip.Name}: {clip.Length:0.000} s, peak {clip.Samples.Max(MathF.Abs):0.00}, rms {Rms(clip.Samples):0.000} -> {path}");
         }
+    }
+
+    /// <summary>The pitch in hertz from the zero crossings over the loud first tenth of a second: two per cycle.</summary>
+    private static double Pitch(AudioClip clip)
+    {
+        var samples = clip.Samples;
+        var window = Math.Min(samples.Length, clip.SampleRate / 10);
+        var crossings = 0;
+        for (var i = 1; i < window; i++)
+        {
+            if (Math.Sign(samples[i]) != Math.Sign(samples[i - 1]) && samples[i] != 0)
+            {
+                crossings++;
+            }
+        }
+
+        return crossings / 2.0 / (window / (double)clip.SampleRate);
     }
 
     private static double Rms(ReadOnlySpan<float> samples)

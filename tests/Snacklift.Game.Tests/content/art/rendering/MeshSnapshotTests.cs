@@ -123,13 +123,25 @@ public sealed class MeshSnapshotTests
     }
 
     [Fact]
-    public void The_same_input_gives_the_same_pixels()
+    public async Task The_same_input_gives_the_same_pixels_on_every_thread_and_they_show_the_outlined_ring()
     {
         var mesh = new MeshBuilder().Torus(0.4f, 0.15f).Paint(Red).Rotate(60, 20, 0).Build("ring");
         byte[] Render() => new MeshSnapshot(48, 48) { Outline = SnapshotOutline.Ink(2), Shadow = SnapshotShadow.Soft }
             .Add(mesh, Matrix4x4.Identity).FitCamera(SnapshotCamera.ThreeQuarter).Render();
 
-        Assert.Equal(Render(), Render());
+        var first = Render();
+        var others = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Task.Run(Render)));
+
+        Assert.All(others, pixels => Assert.Equal(first, pixels));
+        var all = Enumerable.Range(0, 48 * 48).Select(i => At(first, i % 48, i / 48, 48)).ToArray();
+        var red = all.Count(p => p.A == 255 && p.R > 150 && p.G < 80 && p.B < 80);
+        var ink = all.Count(p => p.A == 255 && (p.R, p.G, p.B) == (HousePalette.Ink.RByte, HousePalette.Ink.GByte, HousePalette.Ink.BByte));
+        var clear = all.Count(p => p.A == 0);
+
+        // Of the 2,304 pixels, the ring covers a good part in red, ringed with ink, with clear space around.
+        Assert.InRange(red, 600, 1200);
+        Assert.InRange(ink, 40, 400);
+        Assert.InRange(clear, 600, 1400);
     }
 
     [Fact]

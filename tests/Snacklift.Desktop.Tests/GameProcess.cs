@@ -20,10 +20,29 @@ internal static class GameProcess
         return Start(VirtualDisplay.XvfbRun, ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", Executable, .. args]);
     }
 
+    /// <summary>
+    /// As <see cref="RunWindowed"/> on a machine without a sound card, whatever this one has:
+    /// the sound libraries find neither an ALSA device nor a PulseAudio server.
+    /// </summary>
+    public static GameRun RunWindowedWithoutSound(params string[] args)
+    {
+        if (VirtualDisplay.XvfbRun is null)
+        {
+            throw new InvalidOperationException(VirtualDisplay.MissingReason);
+        }
+
+        var noDevices = Path.Combine(Path.GetTempPath(), "snacklift-no-sound-card.conf");
+        File.WriteAllText(noDevices, "");
+        return Start(
+            VirtualDisplay.XvfbRun,
+            ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", Executable, .. args],
+            new Dictionary<string, string> { ["ALSA_CONFIG_PATH"] = noDevices, ["PULSE_SERVER"] = "unix:/nonexistent/snacklift-no-sound" });
+    }
+
     /// <summary>Runs the game without a display, for runs that stop before a window opens.</summary>
     public static GameRun RunHeadless(params string[] args) => Start("dotnet", [Executable, .. args]);
 
-    private static GameRun Start(string program, IEnumerable<string> args)
+    private static GameRun Start(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -38,6 +57,11 @@ internal static class GameProcess
 
         // Software rendering, as on a machine without a graphics card.
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
+
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"Could not start {program}.");
         var output = new List<string>();
         var errors = new List<string>();

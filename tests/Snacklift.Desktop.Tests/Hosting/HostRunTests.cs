@@ -24,13 +24,14 @@ public sealed class HostRunTests
     [DisplayFact]
     public void A_temporary_save_is_gone_after_the_run_and_without_a_sound_card_the_game_says_so_once()
     {
-        var run = GameProcess.RunWindowed("--temp-save", "--frames", "2", "--step", "0.0166667");
+        var run = GameProcess.RunWindowedWithoutSound("--temp-save", "--frames", "2", "--step", "0.0166667");
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var start = run.LineStartingWith("Snacklift starting: data folder ")!;
         var path = start["Snacklift starting: data folder ".Length..start.IndexOf(" (temporary)", StringComparison.Ordinal)];
         Assert.False(Directory.Exists(path), $"{path} should be deleted");
-        Assert.True(run.Output.Count(l => l.Contains("audio", StringComparison.OrdinalIgnoreCase)) <= 1, run.ToString());
+        Assert.True(run.Output.Count(l => l.Contains("audio", StringComparison.OrdinalIgnoreCase)) == 1, run.ToString());
+        Assert.True(run.Logged("No audio device could be opened: the game runs silent."), run.ToString());
     }
 
     [DisplayFact]

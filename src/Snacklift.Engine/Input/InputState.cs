@@ -67,6 +67,12 @@ public sealed class InputState
 
     public int TouchCount => touchCount;
 
+    /// <summary>
+    /// This frame's touches in the host's order, each with its phase: fingers down now (the mouse
+    /// is the first while its button is held), then those that lifted since the last frame, once, as ended.
+    /// </summary>
+    public ReadOnlySpan<Touch> Touches => touches.AsSpan(0, touchCount);
+
     /// <summary>Text typed this frame, in order.</summary>
     public ReadOnlySpan<char> TypedText => text.AsSpan(0, textLength);
 

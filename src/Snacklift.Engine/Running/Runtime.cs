@@ -8,6 +8,7 @@ using Snacklift.Engine.Storage;
 using Snacklift.Engine.Timing;
 using Snacklift.Engine.Tweening;
 using Snacklift.Engine.UI;
+using Snacklift.Engine.World;
 
 namespace Snacklift.Engine.Running;
 
@@ -20,6 +21,7 @@ public sealed partial class Runtime
 {
     private readonly List<FrameSystem> systems = [];
     private readonly RuntimeSynchronizationContext synchronizationContext;
+    private readonly double startRealSeconds;
     private double lastRealSeconds;
     private long creationCounter;
 
@@ -32,6 +34,7 @@ public sealed partial class Runtime
         Store = options.Store ?? new MemoryKeyValueStore();
         CatchErrors = options.CatchErrors;
         lastRealSeconds = Clock.RealSeconds;
+        startRealSeconds = lastRealSeconds;
 
         Lifecycle = new ComponentLifecycle(this);
         Scheduler = new DelayedCallScheduler(this);
@@ -43,6 +46,7 @@ public sealed partial class Runtime
         AddSystem(new PlatformFrameSystem());
         AddSystem(World = new());
         Ui = AddSystem(new UiEventSystem(this));
+        ColliderPointer = AddSystem(new ColliderPointer());
     }
 
     [ThreadStatic]

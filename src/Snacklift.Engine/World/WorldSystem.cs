@@ -1,11 +1,12 @@
+using System.Numerics;
 using Snacklift.Engine.Running;
 
 namespace Snacklift.Engine.World;
 
 /// <summary>
 /// The 3D model of a runtime (<see cref="Runtime.World"/>): the live cameras, renderers, labels,
-/// particle effects and lights the host draws, the scene lighting, and the frame step that
-/// advances animators and then particle effects by the frame's scaled seconds.
+/// particle effects and lights the host draws, the colliders rays hit, the scene lighting, and the
+/// frame step that advances animators and then particle effects by the frame's scaled seconds.
 /// </summary>
 public sealed class WorldSystem : FrameSystem
 {
@@ -29,6 +30,9 @@ public sealed class WorldSystem : FrameSystem
 
     public LiveList<Animator> Animators { get; } = new();
 
+    /// <summary>The colliders that rays and the pointer can hit.</summary>
+    public LiveList<Collider> Colliders { get; } = new();
+
     /// <summary>The first live camera marked main, or null.</summary>
     public Camera? MainCamera
     {
@@ -45,6 +49,32 @@ public sealed class WorldSystem : FrameSystem
             return null;
         }
     }
+
+    /// <summary>
+    /// The nearest live collider that <paramref name="ray"/> meets within <paramref name="maxDistance"/>
+    /// world units; false when it meets none.
+    /// </summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    {
+        hit = default;
+        var found = false;
+        var nearest = maxDistance;
+        foreach (var collider in Colliders)
+        {
+            if (collider.Raycast(ray, out var distance) && (distance < nearest || (!found && distance <= maxDistance)))
+            {
+                nearest = distance;
+                hit = new RaycastHit(collider, ray.GetPoint(distance), distance);
+                found = true;
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>The nearest live collider seen through <paramref name="camera"/> at pixel <paramref name="screenPixels"/> (y down).</summary>
+    public bool Raycast(Camera camera, Vector2 screenPixels, out RaycastHit hit) =>
+        Raycast(camera.ScreenPointToRay(screenPixels), out hit);
 
     protected internal override void Animate(Runtime runtime)
     {

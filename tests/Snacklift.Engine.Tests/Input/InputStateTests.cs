@@ -90,6 +90,11 @@ public sealed class InputStateTests
         Assert.Equal(2, runtime.Input.TouchCount);
         Assert.Equal(TouchPhase.Ended, runtime.Input.GetTouch(1).Phase);
 
+        // The list in order: the finger still down first, the lifted one after it.
+        Assert.Equal(
+            [new Touch(9, new Vector2(50, 50), Vector2.Zero, TouchPhase.Stationary), new Touch(7, new Vector2(15, 10), Vector2.Zero, TouchPhase.Ended)],
+            runtime.Input.Touches.ToArray());
+
         runtime.Step(TestRuntime.Step64);
         Assert.Equal(1, runtime.Input.TouchCount);
     }

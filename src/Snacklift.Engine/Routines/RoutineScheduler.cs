@@ -125,6 +125,11 @@ internal sealed class RoutineScheduler
                 return;
             }
 
+            if (!routine.IsRunning)
+            {
+                return; // stopped inside its own step (its object hidden or destroyed): already counted
+            }
+
             if (!moved)
             {
                 var caller = routine.PopCaller();

@@ -189,4 +189,40 @@ public sealed class RoutineTests
 
         Assert.Equal(["outer@0", "lap0@0", "end@1", "after@1"], runner.Events);
     }
+
+    private sealed class Destroyer : Component
+    {
+        public IEnumerator<Wait> DestroyOnNextFrame(GameObject target)
+        {
+            yield return Wait.NextFrame;
+            Destroy(target);
+        }
+
+        public IEnumerator<Wait> HideOnNextFrame(GameObject target)
+        {
+            yield return Wait.NextFrame;
+            target.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void A_routine_that_destroys_its_own_object_does_not_keep_a_hidden_object_s_routine_running()
+    {
+        // Two routines end with their own object destroyed inside their last step; a third then
+        // hides a fourth's object in the same pass, and the fourth must not run on.
+        var runtime = TestRuntime.Create();
+        var selfA = TestRuntime.AddTo<Destroyer>("a");
+        var selfB = TestRuntime.AddTo<Destroyer>("b");
+        var killer = TestRuntime.AddTo<Destroyer>("killer");
+        var victim = TestRuntime.AddTo<Runner>("victim");
+        selfA.StartRoutine(selfA.DestroyOnNextFrame(selfA.GameObject));
+        selfB.StartRoutine(selfB.DestroyOnNextFrame(selfB.GameObject));
+        killer.StartRoutine(killer.HideOnNextFrame(victim.GameObject));
+        var routine = victim.StartRoutine(victim.Timeline(Wait.NextFrame, 5));
+
+        runtime.Step(TestRuntime.Step64, 6);
+
+        Assert.Equal(RoutineState.Stopped, routine.State);
+        Assert.Equal(["lap0@0"], victim.Events);
+    }
 }

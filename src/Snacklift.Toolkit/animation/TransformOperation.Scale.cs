@@ -1,4 +1,5 @@
 using System.Numerics;
+using Snacklift.Engine.Diagnostics;
 using Snacklift.Engine.Routines;
 using Snacklift.Engine.Scene;
 

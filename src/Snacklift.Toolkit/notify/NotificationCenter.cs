@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Collections;
+using Snacklift.Engine.Diagnostics;
 using Snacklift.Engine.Scene;
 
 namespace Snacklift.Toolkit.Notify;

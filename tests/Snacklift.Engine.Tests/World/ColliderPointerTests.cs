@@ -115,9 +115,9 @@ public sealed class ColliderPointerTests
         var left = Pixel(-1.5f, 0);
 
         Frames(runtime, (left, true));
-        runtime.FindObject("Left")!.SetActive(false);
+        runtime.ActiveScene.Find("Left")!.SetActive(false);
         Frames(runtime, (left, true));
-        runtime.FindObject("Left")!.SetActive(true);
+        runtime.ActiveScene.Find("Left")!.SetActive(true);
         Frames(runtime, (left, false));
 
         Assert.Equal(["Left down@1"], events);

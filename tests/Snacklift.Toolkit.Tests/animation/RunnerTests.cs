@@ -20,7 +20,7 @@ public sealed class RunnerTests
 
         Assert.Equal(["Vantri(Box)", "Vantri(Other)"], TransformExtendedMethod.operation.Select(r => r.GameObject.Name));
         Assert.Same(box, TransformExtendedMethod.operation[0].getT());
-        var holder = world.Runtime.FindObject(VantriParent.HolderName);
+        var holder = world.Runtime.ActiveScene.Find(VantriParent.HolderName);
         Assert.NotNull(holder);
         Assert.Same(holder.Transform, VantriParent.Holder);
         Assert.All(TransformExtendedMethod.operation, r => Assert.Same(holder.Transform, r.Transform.Parent));

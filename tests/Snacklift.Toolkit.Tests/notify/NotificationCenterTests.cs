@@ -169,7 +169,7 @@ public sealed class NotificationCenterTests
     {
         var world = new ToolkitWorld();
         var hub = NotificationCenter.Instance;
-        Assert.Same(hub, world.Runtime.FindObject(NotificationCenter.ObjectName)!.GetComponent<NotificationCenter>());
+        Assert.Same(hub, world.Runtime.ActiveScene.Find(NotificationCenter.ObjectName)!.GetComponent<NotificationCenter>());
         var listener = new GameObject("Board").AddComponent<Listener>();
         listener.AddObserver(listener, "Ping"); // the shortcut on any object
 

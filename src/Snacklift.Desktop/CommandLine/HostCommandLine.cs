@@ -23,7 +23,7 @@ internal static class HostCommandLine
     private static readonly Option<int?> SeedOption = new("--seed") { Description = "Seed of the random source, to repeat a run exactly.", HelpName = "n" };
     private static readonly Option<string?> SizeOption = new("--size") { Description = "Window size in pixels, as WIDTHxHEIGHT. Default 540x960.", HelpName = "WxH" };
     private static readonly Option<int?> FpsOption = new("--fps") { Description = "Frame cap; 60 by default (with vsync), 0 for none.", HelpName = "n" };
-    private static readonly Option<string?> SceneOption = new("--scene") { Description = "The scene to show: gallery or play. Default: play when the game provides it, else gallery.", HelpName = "name" };
+    private static readonly Option<string?> SceneOption = new("--scene") { Description = "The scene to show: play, gallery or toolkit. Default: play when the game provides it, else gallery.", HelpName = "name" };
     private static readonly Option<string?> FontOption = new("--font") { Description = "A TrueType font file for all text. Default: the system's sans-serif font.", HelpName = "file" };
     private static readonly Option<int?> BenchOption = new("--bench-frames") { Description = "Benchmark: run this many frames as fast as possible and print frame-time percentiles and bytes allocated per frame.", HelpName = "n" };
     private static readonly Option<bool> DeveloperOption = new("--developer") { Description = "Show the developer's test panel (money and lift buttons) in the play scene." };

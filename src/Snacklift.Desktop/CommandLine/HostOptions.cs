@@ -38,7 +38,7 @@ internal sealed record HostOptions
     /// <summary>Frame cap in frames per second; 0 runs uncapped. With the default of 60 the display's vsync paces frames.</summary>
     public int Fps { get; init; } = 60;
 
-    /// <summary>The scene to show (gallery or play).</summary>
+    /// <summary>The scene to show (play, gallery or toolkit).</summary>
     public string? Scene { get; init; }
 
     /// <summary>A TrueType font file to use instead of the system's sans-serif font.</summary>

@@ -86,6 +86,11 @@ internal static class HostProgram
                 Store = store,
             });
             made.Services.Set(new PlayOptions { Developer = options.Developer, RewardedVideos = options.RewardedVideos });
+            made.Services.Set(DataStoreSetup.For(folder.Path, Environment.GetEnvironmentVariable));
+
+            // The scene is built while the window opens: it is built for the window's size.
+            made.Screen.Width = options.Width;
+            made.Screen.Height = options.Height;
             made.MakeCurrent();
             return made;
         }

@@ -32,13 +32,9 @@ internal sealed class RaylibInput
             input.AddWheel(wheel);
         }
 
+        // The held mouse is the first touch in the input model itself; real touches beyond the
+        // first, where the platform reports them, follow it.
         var count = 0;
-        if (held)
-        {
-            touches[count++] = (0, pointer);
-        }
-
-        // Real touches beyond the first, where the platform reports them.
         var reported = Math.Min(Raylib.GetTouchPointCount(), MaxTouches);
         for (var i = 1; i < reported && count < MaxTouches; i++)
         {

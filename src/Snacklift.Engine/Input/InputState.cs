@@ -13,6 +13,9 @@ public sealed class InputState
     /// <summary>Degrees-per-pixel style factor of the horizontal pointer axis: axis = pixels moved × this.</summary>
     public const float PointerAxisSensitivity = 0.1f;
 
+    /// <summary>The finger id of the primary pointer while its button is held.</summary>
+    public const int PointerFingerId = 0;
+
     private const int MaxTouches = 10;
 
     private readonly bool[] keysRaw = new bool[(int)Key.Count];
@@ -68,8 +71,9 @@ public sealed class InputState
     public int TouchCount => touchCount;
 
     /// <summary>
-    /// This frame's touches in the host's order, each with its phase: fingers down now (the mouse
-    /// is the first while its button is held), then those that lifted since the last frame, once, as ended.
+    /// This frame's touches, each with its phase: the primary pointer while its button is held (as
+    /// a mouse stands in for a finger, id <see cref="PointerFingerId"/>), the host's further fingers
+    /// in its order, then those that lifted since the last frame, once, as ended.
     /// </summary>
     public ReadOnlySpan<Touch> Touches => touches.AsSpan(0, touchCount);
 
@@ -142,7 +146,11 @@ public sealed class InputState
         }
     }
 
-    /// <summary>Sets the fingers on the screen now (id and position); an absent id has lifted.</summary>
+    /// <summary>
+    /// Sets the further fingers on the screen now (id and position; ids other than
+    /// <see cref="PointerFingerId"/>); an absent id has lifted. The primary pointer needs no entry:
+    /// while held it is the first touch.
+    /// </summary>
     public void SetTouches(ReadOnlySpan<(int Id, Vector2 Position)> fingers)
     {
         touchesRawCount = Math.Min(fingers.Length, MaxTouches);
@@ -186,43 +194,57 @@ public sealed class InputState
         previousTouchCount = touchCount;
         touchCount = 0;
 
-        for (var i = 0; i < touchesRawCount; i++)
+        // The held pointer is the first finger, then the host's further fingers.
+        if (PointerHeld)
         {
-            var (id, position) = touchesRaw[i];
-            var phase = TouchPhase.Began;
-            var delta = Vector2.Zero;
-            for (var j = 0; j < previousTouchCount; j++)
-            {
-                if (previousTouches[j].FingerId == id && previousTouches[j].Phase != TouchPhase.Ended)
-                {
-                    delta = position - previousTouches[j].Position;
-                    phase = delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
-                    break;
-                }
-            }
+            AddTouch(PointerFingerId, PointerPosition);
+        }
 
-            touches[touchCount++] = new Touch(id, position, delta, phase);
+        for (var i = 0; i < touchesRawCount && touchCount < MaxTouches; i++)
+        {
+            AddTouch(touchesRaw[i].Id, touchesRaw[i].Position);
         }
 
         // Fingers that lifted since the last frame are reported once as ended.
         for (var j = 0; j < previousTouchCount && touchCount < MaxTouches; j++)
         {
             var previous = previousTouches[j];
-            if (previous.Phase == TouchPhase.Ended)
+            if (previous.Phase == TouchPhase.Ended || IsDown(previous.FingerId))
             {
                 continue;
             }
 
-            var stillDown = false;
-            for (var i = 0; i < touchesRawCount; i++)
-            {
-                stillDown |= touchesRaw[i].Id == previous.FingerId;
-            }
+            touches[touchCount++] = previous with { DeltaPosition = Vector2.Zero, Phase = TouchPhase.Ended };
+        }
+    }
 
-            if (!stillDown)
+    private void AddTouch(int id, Vector2 position)
+    {
+        var phase = TouchPhase.Began;
+        var delta = Vector2.Zero;
+        for (var j = 0; j < previousTouchCount; j++)
+        {
+            if (previousTouches[j].FingerId == id && previousTouches[j].Phase != TouchPhase.Ended)
             {
-                touches[touchCount++] = previous with { DeltaPosition = Vector2.Zero, Phase = TouchPhase.Ended };
+                delta = position - previousTouches[j].Position;
+                phase = delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+                break;
             }
         }
+
+        touches[touchCount++] = new Touch(id, position, delta, phase);
+    }
+
+    private bool IsDown(int id)
+    {
+        for (var i = 0; i < touchCount; i++)
+        {
+            if (touches[i].FingerId == id && touches[i].Phase != TouchPhase.Ended)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

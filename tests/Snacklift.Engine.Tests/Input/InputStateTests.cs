@@ -100,6 +100,33 @@ public sealed class InputStateTests
     }
 
     [Fact]
+    public void The_held_pointer_is_the_first_touch_with_its_phases_and_further_fingers_follow_it()
+    {
+        var runtime = TestRuntime.Create();
+        var phases = new List<string>();
+        void Frame(Vector2 at, bool held, params (int, Vector2)[] fingers)
+        {
+            runtime.Input.SetPointerPosition(at);
+            runtime.Input.SetPointerButton(held);
+            runtime.Input.SetTouches(fingers);
+            runtime.Step(TestRuntime.Step64);
+            phases.Add(string.Join(" ", runtime.Input.Touches.ToArray().Select(t => $"{t.FingerId}:{t.Phase}")));
+        }
+
+        Frame(new Vector2(10, 10), held: false);
+        Frame(new Vector2(10, 10), held: true, (5, new Vector2(300, 300)));
+        Frame(new Vector2(40, 10), held: true, (5, new Vector2(300, 300)));
+        Frame(new Vector2(40, 10), held: true);
+        Frame(new Vector2(40, 10), held: false);
+        Frame(new Vector2(40, 10), held: false);
+
+        Assert.Equal(["", "0:Began 5:Began", "0:Moved 5:Stationary", "0:Stationary 5:Ended", "0:Ended", ""], phases);
+        runtime.Input.SetPointerButton(true);
+        runtime.Step(TestRuntime.Step64);
+        Assert.Equal(new Touch(InputState.PointerFingerId, new Vector2(40, 10), Vector2.Zero, TouchPhase.Began), runtime.Input.GetTouch(0));
+    }
+
+    [Fact]
     public void Keys_and_typed_text_belong_to_the_frame_they_arrived_in()
     {
         var runtime = TestRuntime.Create();

@@ -62,5 +62,5 @@ internal sealed class SaveLoadShow : Component
     }
 
     private static string Describe(ToolkitRecord record) => string.Create(CultureInfo.InvariantCulture,
-        $"{record.Clicks} clicks, {record.Downs} downs, tile at {record.TileX:0.00}, {record.Laps} laps");
+        $"clicks {record.Clicks} · downs {record.Downs} · tile x {record.TileX:0.00} · laps {record.Laps}");
 }

@@ -34,7 +34,7 @@ internal sealed class SwipeShow : Component
         var reach = Math.Clamp(movement / fullPixels, -1f, 1f) * halfLength;
         bar.LocalScale = new Vector3(MathF.Max(0.02f, MathF.Abs(reach)), 1, 1);
         bar.LocalPosition = new Vector3(reach / 2, 0, 0);
-        text_Swipe.Text = string.Create(CultureInfo.InvariantCulture, $"TouchInput · swipe the right half · {movement:+0;-0;0} px");
+        text_Swipe.Text = string.Create(CultureInfo.InvariantCulture, $"TouchInput · right half · {movement:+0;-0;0} px");
         if (movement != 0)
         {
             Log.Write(string.Create(CultureInfo.InvariantCulture, $"Toolkit -> swipe {movement:+0;-0} px"));

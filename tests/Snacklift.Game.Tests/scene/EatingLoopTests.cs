@@ -10,6 +10,7 @@ public sealed class EatingLoopTests
     private static float Height0 => DataManager.GetWeighData(0).height;
 
     [Fact]
+    [InvariantCulture]
     public void A_first_start_shows_the_boy_at_size_1_and_the_first_bite_adds_a_fifth_of_the_weights_height()
     {
         var rig = PlayRig.Start();
@@ -27,6 +28,7 @@ public sealed class EatingLoopTests
         Assert.Equal(1, store.GetInt("eat_count", 0));
         Assert.Equal(new Vector3(expected), rig.CamPivot.LocalScale);
         Assert.Equal(1, rig.SoundsNamed("eating"));
+        Assert.Contains("Plimo -> scaleFactor : 0.05 newFS : 0", rig.World.Log.Lines);
     }
 
     [Theory]

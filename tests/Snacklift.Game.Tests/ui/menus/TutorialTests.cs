@@ -145,6 +145,7 @@ public sealed class TutorialTests
         Assert.True(HandShown(tutorial));
         Assert.True(HandAt(tutorial, tutorial.tran_Upgrade_Point1));
         Assert.True(rig.Hud.InGame.btn_Upgrade.GameObject.ActiveSelf);
+        Assert.Equal(2, rig.World.Log.Count("Plimo -> Event_Upgrade_MoneyCurrencyChanged"));
     }
 
     [Fact]

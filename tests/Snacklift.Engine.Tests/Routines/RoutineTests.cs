@@ -125,9 +125,10 @@ public sealed class RoutineTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Hiding_or_destroying_the_object_stops_its_routines_and_no_one_elses(bool destroy)
+    [InlineData("hide the parent")]
+    [InlineData("destroy the parent")]
+    [InlineData("destroy the component")]
+    public void Hiding_or_destroying_the_object_stops_its_routines_and_no_one_elses(string how)
     {
         var runtime = TestRuntime.Create();
         var parent = new GameObject("parent");
@@ -136,13 +137,17 @@ public sealed class RoutineTests
         var neighbour = TestRuntime.AddTo<Runner>("Neighbour");
         var other = neighbour.StartRoutine(neighbour.Timeline(Wait.Seconds(0.1), 1));
 
-        if (destroy)
+        switch (how)
         {
-            parent.Destroy();
-        }
-        else
-        {
-            parent.SetActive(false);
+            case "hide the parent":
+                parent.SetActive(false);
+                break;
+            case "destroy the parent":
+                parent.Destroy();
+                break;
+            default:
+                runtime.Destroy(runner);
+                break;
         }
 
         runtime.Step(TestRuntime.Step64, 30);

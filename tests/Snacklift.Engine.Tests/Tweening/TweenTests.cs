@@ -55,10 +55,12 @@ public sealed class TweenTests
     {
         var runtime = TestRuntime.Create();
         runtime.Step(TestRuntime.Step64, 32);
-        var tween = runtime.Tweens.Float(2, 6, 2f).SetEase(ease);
+        var delivered = float.NaN;
+        var tween = runtime.Tweens.Float(2, 6, 2f).SetEase(ease).OnUpdate(v => delivered = v);
 
         runtime.Step(TestRuntime.Step64, 32);
         Assert.Equal(atAQuarter, tween.Value, 4);
+        Assert.Equal(tween.Value, delivered);
         runtime.Step(TestRuntime.Step64, 64);
         Assert.Equal(atThreeQuarters, tween.Value, 4);
         runtime.Step(TestRuntime.Step64, 31);
@@ -106,6 +108,30 @@ public sealed class TweenTests
         var stepsLeft = runtime.StepUntil(() => !tween.IsActive);
 
         Assert.Equal(48, stepsLeft);
+    }
+
+    private sealed class TweensInUpdate : Component
+    {
+        public readonly List<(float Value, long Frame)> Seen = [];
+
+        protected internal override void Update()
+        {
+            if (Runtime.Time.FrameCount == 2)
+            {
+                Runtime.Tweens.Float(0, 1, 1f, v => Seen.Add((v, Runtime.Time.FrameCount))).SetEase(Ease.Linear);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_tween_made_inside_an_update_delivers_its_first_value_in_the_next_frame()
+    {
+        var runtime = TestRuntime.Create();
+        var maker = TestRuntime.AddTo<TweensInUpdate>();
+
+        runtime.Step(TestRuntime.Step64, 3);
+
+        Assert.Equal([(1f / 64, 3L)], maker.Seen);
     }
 
     [Fact]

@@ -81,13 +81,20 @@ public sealed class DelayedCallTests
     {
         var runtime = TestRuntime.Create();
         var caller = TestRuntime.AddTo<Caller>();
+        var order = new List<int>();
         caller.Invoke(caller.Other, 1f);
         caller.Invoke(caller.Ring, 1f);
         caller.Invoke(caller.Ring, 0.5f);
+        for (var i = 0; i < 12; i++)
+        {
+            var n = i;
+            caller.Invoke("Call " + n, () => order.Add(n), 0.75f);
+        }
 
         runtime.Step(TestRuntime.Step64, 70);
 
         Assert.Equal([32L, -64L, 64L], caller.RunFrames);
+        Assert.Equal(Enumerable.Range(0, 12), order);
     }
 
     [Fact]

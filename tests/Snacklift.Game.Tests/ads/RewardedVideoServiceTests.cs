@@ -120,5 +120,9 @@ public sealed class RewardedVideoServiceTests
         Assert.False(AdsManager_Lumo_V1.IsRewardedVideoLoad());
         world.Run(1.6);
         Assert.True(AdsManager_Lumo_V1.IsRewardedVideoLoad());
+
+        // The next break starts from an empty ring and its full count, not where the last one ended.
+        gateway.Show_RewardedVideo(_ => { });
+        Assert.Equal((0f, "3"), (house.image_Ring.FillAmount, house.text_Count.Text));
     }
 }

@@ -31,6 +31,20 @@ public sealed class BodyWeightScoreTests
         Assert.Equal((43f, 0f), (rig.World.Store.GetFloat("current_score", -1), rig.World.Store.GetFloat("high_score", -1)));
     }
 
+    [Fact]
+    [InvariantCulture]
+    public void A_restart_after_the_tutorial_shows_the_stored_sizes_weight_at_once()
+    {
+        var rig = PlayRig.Start(before: w =>
+        {
+            IndividualLogic.Tutorial_Game_SetTutorialCompleted();
+            w.Store.SetFloat("char_scale", 1.5f);
+        });
+
+        Assert.Equal("43.0Kg", rig.ScoreLabel.Text);
+        Assert.True(rig.Score.pivot_Score.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(1f, "42.0Kg")]
     [InlineData(2.5f, "45.0Kg")]

@@ -33,7 +33,7 @@ public sealed class CharacterRigTests
         var body = rig.Boy.sizeSkinnedMeshes[0];
         rig.Boy.SetCharacterSize(1f);
 
-        rig.Boy.SetCharacterSizeToStart();
+        GameManager.ConvertCurrency();
         rig.World.Run(0.25);
         rig.Boy.SetCharacterSize(0.8f);
         Assert.InRange(rig.Boy.fatSize, 0.01f, 0.5f);

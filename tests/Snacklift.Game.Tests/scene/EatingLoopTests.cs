@@ -202,6 +202,7 @@ public sealed class EatingLoopTests
         foreach (var number in shown)
         {
             Assert.Equal(text, number.text_Number.Text);
+            Assert.True(number.GameObject.ActiveInHierarchy);
             var place = number.Transform.LocalPosition;
             Assert.InRange(place.X, -0.7f, 0.7f);
             Assert.InRange(place.Y, -1f, 1f);

@@ -68,6 +68,7 @@ public sealed class UpgradePanelTests
         Assert.Equal(2, upgrades);
         Assert.Equal(("1.4", "1.6", "130"), Texts(row));
         Assert.False(row.btn_Purchase.Interactable);
+        Assert.Equal(3, rig.Clicks); // the upgrade button and each purchase
         Assert.Equal(
             ["Plimo -> SetEarning not Max 1.2", "Plimo -> Click_Earning_Purchase", "Plimo -> Earning_Success", "Plimo -> SetEarning not Max 1.4",
              "Plimo -> Click_Earning_Purchase", "Plimo -> Earning_Success", "Plimo -> SetEarning not Max 1.6"],
@@ -149,6 +150,7 @@ public sealed class UpgradePanelTests
         Assert.Equal(1, upgrades);
         Assert.Equal(0, DataManager.moneyCurrency);
         Assert.Equal(2, rig.Videos.Shown);
+        Assert.Equal(3, rig.Clicks); // the upgrade button and each free press
         Assert.Equal(liftTime ? ("1.81", "1.64", "48") : ("1.2", "1.4", "56"), Texts(row));
         Assert.Contains(freeLine, rig.World.Log.Lines);
         Assert.Equal(liftTime ? [] : ["Plimo -> Click_Earning_FreeWithAds", "Plimo -> Earning_Success"], rig.World.Log.Lines.Where(l => l.StartsWith("Plimo -> Click_Earning", StringComparison.Ordinal) || l == "Plimo -> Earning_Success"));

@@ -28,7 +28,10 @@ public sealed partial class AdsManager_Lumo_V1 : Component
     /// <summary>A banner has been asked for and not hidden since.</summary>
     public bool isBannerShowing;
 
-    /// <summary>The rewarded-video callback held for the ad service.</summary>
+    /// <summary>
+    /// A rewarded-video callback held for an ad service that keeps one; the gateway answers every
+    /// request through that request's own answer instead, so it neither sets nor reads this field.
+    /// </summary>
     public Action<bool>? _OnRewardCallback;
 
     public bool isBannerLoaded;
@@ -130,17 +133,10 @@ public sealed partial class AdsManager_Lumo_V1 : Component
             return;
         }
 
-        // The service answers once; a second request meanwhile finds no video ready.
+        // Until the service says again that it is ready, a second request finds no video. Each
+        // request carries its own answer, so overlapping ones never hear each other's result.
         isRewardedLoaded = false;
-        _OnRewardCallback = completed;
-        service.Show(lumo_placementId_Rewarded, OnRewardedVideoFinished);
-    }
-
-    private void OnRewardedVideoFinished(bool rewarded)
-    {
-        var callback = _OnRewardCallback;
-        _OnRewardCallback = null;
-        callback?.Invoke(rewarded);
+        service.Show(lumo_placementId_Rewarded, new RewardedRequest(completed).Answer);
     }
 
     /// <summary>Shows an interstitial when the 45-second window allows it; the window restarts either way.</summary>

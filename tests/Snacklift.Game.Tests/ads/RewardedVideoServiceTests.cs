@@ -16,6 +16,16 @@ public sealed class RewardedVideoServiceTests
         public void Show(string placementId, Action<bool> completed) => Waiting = completed;
     }
 
+    /// <summary>A service that takes every request while earlier ones still play, and answers them in any order.</summary>
+    private sealed class ManyVideos : IRewardedVideoService
+    {
+        public readonly List<Action<bool>> Playing = [];
+
+        public bool IsReady => true;
+
+        public void Show(string placementId, Action<bool> completed) => Playing.Add(completed);
+    }
+
     private static AdsManager_Lumo_V1 AddGateway(IRewardedVideoService? service)
     {
         var gateway = new GameObject("Ads").AddComponent<AdsManager_Lumo_V1>();
@@ -42,6 +52,33 @@ public sealed class RewardedVideoServiceTests
         video.Waiting(true);
 
         Assert.Equal([false, true], answers);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 1 }, true, false)]
+    [InlineData(new[] { 1, 0 }, true, false)]
+    [InlineData(new[] { 1, 0 }, false, true)]
+    public void Overlapping_requests_are_each_answered_once_with_their_own_video(int[] answerOrder, bool first, bool second)
+    {
+        var world = GameWorld.Create();
+        var video = new ManyVideos();
+        var gateway = AddGateway(video);
+        world.Run(0.1);
+        var answers = new List<string>();
+
+        gateway.Show_RewardedVideo(rewarded => answers.Add("first " + rewarded));
+        world.Run(0.1);
+        gateway.Show_RewardedVideo(rewarded => answers.Add("second " + rewarded));
+        Assert.Equal(2, video.Playing.Count);
+
+        bool[] results = [first, second];
+        foreach (var i in answerOrder)
+        {
+            video.Playing[i](results[i]);
+            video.Playing[i](!results[i]);
+        }
+
+        Assert.Equal(answerOrder.Select(i => (i == 0 ? "first " : "second ") + results[i]), answers);
     }
 
     [Fact]

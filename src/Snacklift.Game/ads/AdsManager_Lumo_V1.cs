@@ -90,9 +90,20 @@ public sealed partial class AdsManager_Lumo_V1 : Component
             if (!value)
             {
                 var runtime = GameRuntime.Current;
-                runtime.Store.SetString(LastShowTimeKey, runtime.Clock.LocalNow.ToString("G", CultureInfo.CurrentCulture));
+                runtime.Store.SetString(LastShowTimeKey, UpToWholeSecond(runtime.Clock.LocalNow).ToString("G", CultureInfo.CurrentCulture));
             }
         }
+    }
+
+    /// <summary>
+    /// The stored text keeps whole seconds; rounding the slot up to the next whole second keeps the
+    /// window at least 45 seconds long whatever fraction of a second it began at (truncated, the
+    /// stored slot would lie up to a second before the real one and the window would be shorter).
+    /// </summary>
+    private static DateTime UpToWholeSecond(DateTime time)
+    {
+        var ticks = (time.Ticks + TimeSpan.TicksPerSecond - 1) / TimeSpan.TicksPerSecond * TimeSpan.TicksPerSecond;
+        return new DateTime(ticks, time.Kind);
     }
 
     /// <summary>True when the gateway has a rewarded video ready; false when there is no gateway.</summary>

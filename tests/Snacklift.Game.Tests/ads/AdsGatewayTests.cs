@@ -65,6 +65,23 @@ public sealed class AdsGatewayTests
         Assert.Equal(time, AdsManager_Lumo_V1.isInterstitialShowTime);
     }
 
+    [Theory]
+    [InlineData(0.25)]
+    [InlineData(0.5)]
+    [InlineData(0.999)]
+    public void The_window_lasts_45_seconds_whatever_fraction_of_a_second_the_slot_began_at(double fraction)
+    {
+        var world = GameWorld.Create();
+        world.Clock.Advance(fraction);
+        AddGateway();
+        world.Runtime.Step(0);
+
+        world.Clock.Advance(45.0);
+        Assert.False(AdsManager_Lumo_V1.isInterstitialShowTime);
+        world.Clock.Advance(1.001);
+        Assert.True(AdsManager_Lumo_V1.isInterstitialShowTime);
+    }
+
     [Fact]
     [InvariantCulture]
     public void A_passed_time_check_restarts_the_window_though_no_interstitial_is_loaded()

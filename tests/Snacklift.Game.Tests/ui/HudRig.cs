@@ -119,10 +119,17 @@ internal sealed class HudRig
     /// <summary>Runs frames until game time <paramref name="seconds"/>.</summary>
     public void RunUntil(double seconds) => World.Run(seconds - Now);
 
-    /// <summary>A rewarded-video service that answers at once with <see cref="Answer"/>.</summary>
+    /// <summary>
+    /// A rewarded-video service that answers at once with <see cref="Answer"/>, or, while
+    /// <see cref="Hold"/> is set, keeps the request in <see cref="Held"/> for the test to answer later.
+    /// </summary>
     internal sealed class InstantVideos : IRewardedVideoService
     {
         public bool Answer { get; set; } = true;
+
+        public bool Hold { get; set; }
+
+        public List<Action<bool>> Held { get; } = [];
 
         public int Shown { get; private set; }
 
@@ -131,6 +138,12 @@ internal sealed class HudRig
         public void Show(string placementId, Action<bool> completed)
         {
             Shown++;
+            if (Hold)
+            {
+                Held.Add(completed);
+                return;
+            }
+
             completed(Answer);
         }
     }

@@ -33,9 +33,13 @@ public sealed class Btn_CC_XX_Sell : Component
     /// <summary>The countdown tween's value, 1 down to 0.</summary>
     public float timer;
 
+    /// <summary>Counts the offers made, so a late video's answer knows whether its offer is still the one shown.</summary>
+    private int offerNumber;
+
     /// <summary>Starts an offer at <paramref name="_value"/> times; <paramref name="_onComplete"/> runs when its countdown ends.</summary>
     public void Set(int _value, Action? _onComplete)
     {
+        offerNumber++;
         multiplyValue = _value;
         text_XX_Sell.Text = _value.ToString(CultureInfo.InvariantCulture) + "X SELL";
         Runtime.Tweens.Float(1f, 0f, OfferSeconds, value =>
@@ -59,20 +63,28 @@ public sealed class Btn_CC_XX_Sell : Component
     private void Click()
     {
         Log.Write("Plimo -> Btn_CC_XX_Sell - Click");
+
+        // The reward is earned for the offer the player asked with: a video that ends after that
+        // offer ran out still converts at its multiple, and leaves any newer offer as it is.
+        var askedMultiple = multiplyValue;
+        var askedOffer = offerNumber;
         AdsManager_Lumo_V1.Instance?.Show_RewardedVideo(rewarded =>
         {
             if (rewarded)
             {
-                Success();
+                Success(askedMultiple, askedOffer);
             }
         });
         SoundManager.Play_Click();
     }
 
-    /// <summary>Converts at the offer's multiple and hides the offer; its countdown goes on unseen.</summary>
-    private void Success()
+    /// <summary>Converts at <paramref name="multiple"/> and hides the offer if it is still the one asked with; its countdown goes on unseen.</summary>
+    private void Success(int multiple, int offer)
     {
-        GameManager.ConvertCurrency_With_Multiply(multiplyValue);
-        obj_Main.SetActive(false);
+        GameManager.ConvertCurrency_With_Multiply(multiple);
+        if (offer == offerNumber)
+        {
+            obj_Main.SetActive(false);
+        }
     }
 }

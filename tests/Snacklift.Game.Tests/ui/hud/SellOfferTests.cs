@@ -154,6 +154,37 @@ public sealed class SellOfferTests
     }
 
     [Fact]
+    public void A_video_that_outlives_its_offer_still_converts_at_that_offers_multiple_and_leaves_a_newer_offer_alone()
+    {
+        // First try in 6 s: a x2 offer; after it, a try 30 s later: a x3 offer; then 40 s.
+        var random = new ScriptedRandom(6, 2, 30, 2, 40);
+        var rig = Start(random);
+        var offer = rig.Hud.InGame.cbtn_CC_XX_Sell;
+        var start = rig.Now;
+        HudRig.Press(rig.Hud.InGame.btn_ConvertCurrency);
+        rig.RunUntil(start + 35);
+        Assert.Equal(2, offer.multiplyValue);
+        rig.Videos.Hold = true;
+        HudRig.Press(offer.GetComponent<Engine.UI.Button>()!);
+
+        // The asked-for offer runs out while its video plays, and a newer one comes.
+        rig.RunUntil(start + 36 + GameWorld.Frame);
+        Assert.False(Shown(rig));
+        rig.RunUntil(start + 66 + GameWorld.Frame);
+        Assert.True(Shown(rig));
+        Assert.Equal("3X SELL", offer.text_XX_Sell.Text);
+
+        var moneyBefore = DataManager.moneyCurrency;
+        DataManager.IncreaseWeightCurrency(1_000 - DataManager.weightCurrency);
+        rig.Videos.Held.Single()(true);
+
+        Assert.Equal(0, DataManager.weightCurrency);
+        Assert.Equal(moneyBefore + 2_000, DataManager.moneyCurrency);
+        Assert.True(Shown(rig));
+        Assert.True(rig.Hud.InGame.is_XX_SellActived);
+    }
+
+    [Fact]
     public void Over_ten_minutes_of_converting_at_most_one_offer_exists_each_lasts_30_s_and_tries_never_stop()
     {
         var rig = Start(new SeededRandom(2024));

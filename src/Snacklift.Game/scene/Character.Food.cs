@@ -72,8 +72,18 @@ public sealed partial class Character
         var hand2Shown = TakeFood(ref obj_Hand2Food);
 
         var template = DataManager.GetCurrentFoodPrefeb();
+        heldTemplate = template;
         obj_Hand1Food = Hold(Instantiate(template, tran_Hand1Pivot), hand1Shown);
         obj_Hand2Food = Hold(Instantiate(template, tran_Hand2Pivot), hand2Shown);
+    }
+
+    /// <summary>Swaps the food when the weight in use is no longer the one the hands hold (after <see cref="Set"/> only).</summary>
+    private void FollowCurrentWeight()
+    {
+        if (heldTemplate is not null && heldTemplate != DataManager.GetCurrentFoodPrefeb())
+        {
+            ResetFood();
+        }
     }
 
     /// <summary>Destroys the food of one hand; true when it was shown (a hand without food counts as not shown).</summary>

@@ -40,6 +40,10 @@ public sealed partial class Character : Component
     private GamePlay? gamePlay;
     private GameObject? obj_Hand1Food;
     private GameObject? obj_Hand2Food;
+
+    /// <summary>The food template the hands hold copies of; null before the first <see cref="ResetFood"/>.</summary>
+    private GameObject? heldTemplate;
+
     private Tween? fatTween;
 
     /// <summary>Keeps the eating loop, hides the character and puts the current food in its hands (hidden).</summary>
@@ -58,6 +62,7 @@ public sealed partial class Character : Component
     {
         isActive = true;
         SetActive(true);
+        FollowCurrentWeight();
     }
 
     /// <summary>Hides the character; its animation events do nothing from now on.</summary>
@@ -100,6 +105,7 @@ public sealed partial class Character : Component
         EventManager.OnDeActivetePower_DoubleHand += Event_DeActivePower_DoubleHand;
         EventManager.OnStartGame += Event_GameStart;
         EventManager.OnWeightUpgrade += Event_WeightUpgrade;
+        EventManager.OnResetWeight += Event_ResetWeight;
     }
 
     protected override void OnDisable()
@@ -108,6 +114,7 @@ public sealed partial class Character : Component
         EventManager.OnDeActivetePower_DoubleHand -= Event_DeActivePower_DoubleHand;
         EventManager.OnStartGame -= Event_GameStart;
         EventManager.OnWeightUpgrade -= Event_WeightUpgrade;
+        EventManager.OnResetWeight -= Event_ResetWeight;
     }
 
     private void Event_ActivePower_DoubleHand() => obj_Hand2Food?.SetActive(true);
@@ -117,6 +124,10 @@ public sealed partial class Character : Component
     private void Event_GameStart() => obj_Hand1Food?.SetActive(true);
 
     private void Event_WeightUpgrade() => ResetFood();
+
+    // A weight chosen in the bag changes the weight in use without a purchase: the hands follow
+    // it as they do a purchase, so the character eats what the lift panel names.
+    private void Event_ResetWeight() => FollowCurrentWeight();
 
     private void SetBlandShade()
     {

@@ -88,6 +88,32 @@ public sealed class CharacterRigTests
     }
 
     [Theory]
+    [InlineData(2, 0)]
+    [InlineData(0, 2)]
+    public void A_weight_chosen_in_the_bag_puts_its_food_in_the_hands(int held, int chosen)
+    {
+        var rig = PlayRig.Start(before: _ =>
+        {
+            DataManager.lastUnlockWeight = 2;
+            DataManager.currentWeight = held;
+        });
+        EventManager.Call_StartGame();
+        Assert.Equal("Food " + held, PlayRig.FoodOf(rig.Boy).Hand1.Name);
+
+        DataManager.currentWeight = chosen;
+        EventManager.Call_ResetWeight();
+
+        var (hand1, hand2) = PlayRig.FoodOf(rig.Boy);
+        Assert.Equal(("Food " + chosen, true), (hand1.Name, hand1.ActiveSelf));
+        Assert.Equal(("Food " + chosen, false), (hand2.Name, hand2.ActiveSelf));
+        Assert.Equal(1, rig.Boy.tran_Hand1Pivot.ChildCount);
+
+        // The girl, hidden meanwhile, takes the same food when she is chosen.
+        EventManager.Call_SelectCharacter(1);
+        Assert.Equal("Food " + chosen, PlayRig.FoodOf(rig.Girl).Hand1.Name);
+    }
+
+    [Theory]
     [InlineData(false, true, true)]
     [InlineData(false, false, false)]
     [InlineData(true, false, true)]

@@ -6,18 +6,23 @@ namespace Snacklift.Game.Content.Scene;
 
 /// <summary>
 /// The camera rig: the turning rig (<see cref="CameraController"/>) at the character's feet, the
-/// camera pivot that scales the follow point with the character's size, and the camera with pinch
-/// and wheel zoom. Returns the camera pivot.
+/// camera pivot whose scale is the size to frame, the follow point that <see cref="SizeFraming"/>
+/// eases after it, and the camera with pinch and wheel zoom. Returns the camera pivot and the
+/// framing (whose room the caller sets).
 /// </summary>
 internal static class CameraRigBuilder
 {
-    public static (Transform CamPivot, Camera Camera) Build()
+    public static (Transform CamPivot, Camera Camera, SizeFraming Framing) Build()
     {
         var rig = new GameObject("CameraRig");
         var camPivot = new GameObject("CamPivot", rig.Transform).Transform;
-        var camPoint = new GameObject("CamPoint", camPivot).Transform;
+        var camPoint = new GameObject("CamPoint", rig.Transform).Transform;
         var framing = PlaySceneLayout.Camera;
         camPoint.LocalPosition = framing.CamPoint;
+        var sizeFraming = rig.AddComponent<SizeFraming>();
+        sizeFraming.camPivot = camPivot;
+        sizeFraming.camPoint = camPoint;
+        sizeFraming.framingPoint = framing.CamPoint;
 
         var cameraObject = new GameObject("Main Camera", rig.Transform);
         cameraObject.Transform.LocalPosition = framing.CamPoint;
@@ -33,6 +38,6 @@ internal static class CameraRigBuilder
         var controller = rig.AddComponent<CameraController>();
         controller.camPoint = camPoint;
         controller.tran_Cam = cameraObject.Transform;
-        return (camPivot, camera);
+        return (camPivot, camera, sizeFraming);
     }
 }

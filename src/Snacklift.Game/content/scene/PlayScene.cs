@@ -45,12 +45,12 @@ public static class PlayScene
         RewardedVideoSetup.Attach(new GameObject("AdsManager").AddComponent<AdsManager_Lumo_V1>(), options);
         var gameManager = new GameObject("GameManager").AddComponent<GameManager>();
 
-        var (camPivot, camera) = CameraRigBuilder.Build();
+        var (camPivot, camera, framing) = CameraRigBuilder.Build();
         BuildPlayer(camPivot, camera.Transform);
 
         // After the character: meshes draw in the order they were made, and the room drawn
         // behind an already drawn character skips the pixels the character hides.
-        GymArt.Build(new GameObject("World").Transform);
+        framing.room = GymArt.Build(new GameObject("World").Transform).Root.Transform;
 
         var hud = HudBuilder.Build(null, options.Developer);
         gameManager.uIManager = hud.UiManager;

@@ -51,11 +51,14 @@ internal static class HeadPowerLayout
         button.TargetGraphic = disc;
         button.PressScale = 0.92f;
         disc.GameObject.AddComponent<PulseMotion>();
-        HudStyle.Icon("Icon", disc.Transform, icon).RectTransform.Place(0.5f, 0, 0, 14, 96, 96);
+        var picture = HudStyle.Icon("Icon", disc.Transform, icon);
+        picture.RectTransform.Place(0.5f, 0, 0, 14, 96, 96);
         var text = HudStyle.Title("Caption", disc.Transform, caption, 30, HudColors.SunshineLight);
         text.ShrinkToFit = true;
         text.RectTransform.Stretch(16, 104, 16, 26);
-        HudStyle.VideoBadge(disc.Transform, 56).RectTransform.Place(0.5f, 1, 0, 24, 56, 56);
+        var badge = HudStyle.VideoBadge(disc.Transform, 56);
+        badge.RectTransform.Place(0.5f, 1, 0, 24, 56, 56);
+        HudStyle.VideoButton(button, HudStyle.BadgePlay(badge), disc, picture, text, badge);
 
         var offer = main.GameObject.AddComponent<Btn_HeadPower>();
         offer.btn = button;

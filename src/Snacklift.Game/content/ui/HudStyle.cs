@@ -75,7 +75,9 @@ internal static class HudStyle
         button.PressScale = 0.97f;
         button.PressedTint = new Color(0.92f, 0.92f, 0.92f);
         button.HoveredTint = new Color(0.97f, 0.97f, 0.97f);
-        button.DisabledTint = new Color(0.66f, 0.66f, 0.7f);
+
+        // Not interactable, the look greys it (see PressableLook) instead of dimming it.
+        button.DisabledTint = Color.White;
 
         var faceImage = UiBuilder.AddPanel("Face", edgeImage.Transform, face, PanelStyle.Rounded(MathF.Max(0, radius - InkLine)).Shaded(0.22f));
         faceImage.RaycastTarget = false;
@@ -109,7 +111,51 @@ internal static class HudStyle
         look.face = face.RectTransform!;
         look.graphics = [.. graphics];
         look.baseColors = [.. graphics.Select(g => g.Color)];
+        look.edge = button.TargetGraphic;
+        look.edgeColor = button.TargetGraphic?.Color ?? Color.White;
         return button;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="button"/> a rewarded-video button whose video icon is
+    /// <paramref name="videoIcon"/>: a turning loading icon takes its place, and the button greys
+    /// and takes no clicks, while no video can come. <paramref name="alsoGreyed"/>: graphics beside
+    /// the button that grey with it (a video badge).
+    /// </summary>
+    public static void VideoButton(Button button, Image videoIcon, params Graphic[] alsoGreyed) =>
+        VideoButton(button, videoIcon, waitsForVideo: true, alsoGreyed);
+
+    /// <summary>
+    /// As <see cref="VideoButton(Button, Image, Graphic[])"/>, but with <paramref name="waitsForVideo"/>
+    /// false the button stays pressable with the loading icon shown, for a button that does
+    /// something of its own without a video (an offer's accept also closes the offer).
+    /// </summary>
+    public static void VideoButton(Button button, Image videoIcon, bool waitsForVideo, params Graphic[] alsoGreyed)
+    {
+        var iconRect = videoIcon.RectTransform!;
+        var loading = UiBuilder.AddElement("Loading", videoIcon.Transform.Parent!);
+        loading.AnchorMin = iconRect.AnchorMin;
+        loading.AnchorMax = iconRect.AnchorMax;
+        loading.Pivot = iconRect.Pivot;
+        loading.AnchoredPosition = iconRect.AnchoredPosition;
+        loading.SizeDelta = iconRect.SizeDelta;
+        var spinner = Icon("Spinner", loading, ButtonPictures.Loading);
+        spinner.RectTransform.Stretch();
+        spinner.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        spinner.GameObject.AddComponent<SpinMotion>().degreesPerSecond = 300f;
+        loading.GameObject.SetActive(false);
+
+        var video = button.GameObject.AddComponent<Snacklift.Game.Ads.VideoAdBtn>();
+        video.obj_Video = videoIcon.GameObject;
+        video.obj_Loading = loading.GameObject;
+        var wait = button.GameObject.AddComponent<WaitForVideoLook>();
+        wait.group = button.GameObject.AddComponent<CanvasGroup>();
+        wait.obj_Loading = loading.GameObject;
+        wait.blocksClicks = waitsForVideo;
+        if (alsoGreyed.Length > 0)
+        {
+            GreyWhenDisabled.Attach(button, alsoGreyed);
+        }
     }
 
     /// <summary>A chunky button with one line of bold text.</summary>
@@ -148,6 +194,9 @@ internal static class HudStyle
         play.RectTransform.Stretch(size * 0.14f, size * 0.14f, size * 0.14f, size * 0.14f);
         return badge;
     }
+
+    /// <summary>The play sign of a <see cref="VideoBadge"/>.</summary>
+    public static Image BadgePlay(Image badge) => badge.Transform.Find("Play")!.GameObject.GetComponent<Image>()!;
 
     /// <summary>An empty element at a place: anchor and pivot at <paramref name="anchor"/>, offset and size in reference units.</summary>
     public static RectTransform Place(this RectTransform rect, float anchorX, float anchorY, float x, float y, float width, float height) =>

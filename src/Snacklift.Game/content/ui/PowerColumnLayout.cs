@@ -34,7 +34,9 @@ internal static class PowerColumnLayout
         HudStyle.Icon("Icon", content, icon).RectTransform.Stretch(22, 6, 22, 40);
         HudStyle.Title("Caption", content, caption, 28).RectTransform.Stretch(4, 96, 4, 4);
         HudStyle.FinishButton(button);
-        HudStyle.VideoBadge(holder, 58).RectTransform.Place(1, 0, 16, -14, 58, 58);
+        var badge = HudStyle.VideoBadge(holder, 58);
+        badge.RectTransform.Place(1, 0, 16, -14, 58, 58);
+        HudStyle.VideoButton(button, HudStyle.BadgePlay(badge), badge);
 
         // Hidden until the power is unlocked.
         holder.GameObject.SetActive(false);

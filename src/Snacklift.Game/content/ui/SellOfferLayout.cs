@@ -27,7 +27,9 @@ internal static class SellOfferLayout
         var text = HudStyle.Title("Text", disc.Transform, "3X SELL", 44, HudColors.SunshineLight);
         text.Wrap = true;
         text.RectTransform.Stretch(22, 18, 22, 34);
-        HudStyle.VideoBadge(disc.Transform, 56).RectTransform.Place(0.5f, 1, 0, 24, 56, 56);
+        var badge = HudStyle.VideoBadge(disc.Transform, 56);
+        badge.RectTransform.Place(0.5f, 1, 0, 24, 56, 56);
+        HudStyle.VideoButton(button, HudStyle.BadgePlay(badge), disc, text, badge);
 
         var offer = disc.GameObject.AddComponent<Btn_CC_XX_Sell>();
         offer.obj_Main = main.GameObject;

@@ -54,8 +54,10 @@ internal static class UpgradePanelLayout
         var free = HudStyle.Chunky(freeName, power, HudColors.Grape, HudColors.GrapeDeep, 34, out var freeContent);
         free.RectTransform.TopLeft(490, 282, 340, 100);
         HudStyle.Title("Text", freeContent, "FREE", 46).RectTransform.Stretch(10, 0, 76, 0);
-        HudStyle.Icon("Play", freeContent, ButtonPictures.Play).RectTransform.Place(1, 0.5f, -18, 0, 58, 58);
+        var play = HudStyle.Icon("Play", freeContent, ButtonPictures.Play);
+        play.RectTransform.Place(1, 0.5f, -18, 0, 58, 58);
         button.btn_FreeWithAds = HudStyle.FinishButton(free);
+        HudStyle.VideoButton(free, play);
         button.obj_PowerTexts = power.GameObject;
 
         var max = UiBuilder.AddElement("MaxTexts", row.Transform);

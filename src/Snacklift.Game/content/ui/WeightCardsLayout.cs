@@ -67,8 +67,10 @@ internal static class WeightCardsLayout
         var free = HudStyle.Chunky(HudNames.NextWeightFree, freeHolder, HudColors.Grape, HudColors.GrapeDeep, 30, out var freeContent);
         free.RectTransform.Stretch();
         HudStyle.Title("Text", freeContent, "FREE", 40).RectTransform.Stretch(8, 0, 62, 0);
-        HudStyle.Icon("Play", freeContent, ButtonPictures.Play).RectTransform.Place(1, 0.5f, -12, 0, 50, 50);
+        var play = HudStyle.Icon("Play", freeContent, ButtonPictures.Play);
+        play.RectTransform.Place(1, 0.5f, -12, 0, 50, 50);
         panel.btn_FreeWithAds = HudStyle.FinishButton(free);
+        HudStyle.VideoButton(free, play);
         panel.obj_Btn_FreeWithAds = freeHolder.GameObject;
 
         // Until the free button is offered, buying takes the whole row.

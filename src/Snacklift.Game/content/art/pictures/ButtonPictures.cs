@@ -20,6 +20,9 @@ public static class ButtonPictures
     /// <summary>A white play triangle in a ring: "watch a video".</summary>
     public static readonly Picture Play = Painter.Picture("hud-play", 64, 64, DrawPlay);
 
+    /// <summary>A ring of white dots fading round: "a video is on its way". Meant to turn.</summary>
+    public static readonly Picture Loading = Painter.Picture("hud-loading", 64, 64, DrawLoading);
+
     public static readonly Picture Lock = Painter.Picture("hud-lock", 96, 96, DrawLock);
 
     /// <summary>A chunky arrow pointing right, from the current value to the next.</summary>
@@ -90,6 +93,18 @@ public static class ButtonPictures
         p.Fill(Shapes.Ring(50, 50, 40, 9), White);
         var triangle = Shapes.Polygon(new(40, 30), new(72, 50), new(40, 70)).Grown(-4).Grown(4);
         p.Fill(triangle, White);
+    }
+
+    private static void DrawLoading(Painter p)
+    {
+        const int Dots = 8;
+        for (var i = 0; i < Dots; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * 2 * MathF.PI / Dots);
+            var dot = Shapes.Circle(50 + (sin * 34), 50 - (cos * 34), 7.5f + (i * 0.6f));
+            p.Fill(dot.Grown(3f), Ink, opacity: 0.35f + (0.65f * i / (Dots - 1)));
+            p.Fill(dot, White, opacity: 0.3f + (0.7f * i / (Dots - 1)));
+        }
     }
 
     private static void DrawLock(Painter p)

@@ -7,10 +7,15 @@ namespace Snacklift.Game.Content.Ui.Looks;
 
 /// <summary>
 /// The "pressable" feel of a chunky button: its face sinks onto its darker edge while pressed, and
-/// the face with everything on it takes the button's tint (grey when not interactable).
+/// the face with everything on it takes the button's tint. While the button is not interactable
+/// the edge, the face and everything on it turn grey (see <see cref="Greys"/>), plainly off at a
+/// glance, with the white text on it still legible.
 /// </summary>
 public sealed class PressableLook : Component
 {
+    /// <summary>The greyed edge is darker than the face, so the button keeps its shape.</summary>
+    private const float EdgeGreyFloor = 0.3f;
+
     /// <summary>How far the face sinks while pressed, in reference units.</summary>
     public float sinkDepth = 7f;
 
@@ -24,6 +29,12 @@ public sealed class PressableLook : Component
 
     /// <summary>Their own colours, as built.</summary>
     public Color[] baseColors = [];
+
+    /// <summary>The button's edge (its target graphic), greyed with the face; null leaves it to the button's tint.</summary>
+    public Graphic? edge;
+
+    /// <summary>The edge's own colour, as built.</summary>
+    public Color edgeColor;
 
     private Vector2 restPosition;
     private VisualState shown = VisualState.Normal;
@@ -53,11 +64,17 @@ public sealed class PressableLook : Component
             face.AnchoredPosition = state == VisualState.Pressed ? restPosition + new Vector2(0, sinkDepth) : restPosition;
         }
 
+        var disabled = state == VisualState.Disabled;
+        if (edge is not null)
+        {
+            edge.Color = disabled ? Greys.Of(edgeColor, EdgeGreyFloor) : edgeColor;
+        }
+
         var tint = button.CurrentTint;
         for (var i = 0; i < graphics.Length; i++)
         {
             var c = baseColors[i];
-            graphics[i].Color = new Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A);
+            graphics[i].Color = disabled ? Greys.Of(c) : new Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A);
         }
     }
 }

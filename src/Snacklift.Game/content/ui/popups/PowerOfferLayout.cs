@@ -64,8 +64,10 @@ internal static class PowerOfferLayout
         popUp.btn_Accept = HudStyle.Chunky(PopUpNames.Accept, card, HudColors.Green, HudColors.GreenDeep, 44, out var content);
         popUp.btn_Accept.RectTransform.Place(0.5f, 1, 0, -104, 520, 136);
         HudStyle.Title("Text", content, "GET IT", 62).RectTransform.Stretch(20, 6, 110, 10);
-        HudStyle.Icon("Play", content, ButtonPictures.Play).RectTransform.Place(1, 0.5f, -34, -3, 76, 76);
+        var play = HudStyle.Icon("Play", content, ButtonPictures.Play);
+        play.RectTransform.Place(1, 0.5f, -34, -3, 76, 76);
         HudStyle.FinishButton(popUp.btn_Accept);
+        HudStyle.VideoButton(popUp.btn_Accept, play, waitsForVideo: false);
         HudStyle.Text("Break", card, "after a short bonus break", 34, HudColors.InkSoft, bold: false)
             .RectTransform.Place(0.5f, 1, 0, -46, 700, 48);
 

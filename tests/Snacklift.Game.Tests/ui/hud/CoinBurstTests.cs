@@ -109,6 +109,38 @@ public sealed class CoinBurstTests
     }
 
     [Fact]
+    public void A_burst_scatters_its_coins_over_about_a_coins_size_around_the_panel()
+    {
+        var rig = HudRig.Start(new Engine.Randomness.SeededRandom(3), HudRig.Veteran, gameManager: false, headPowers: false);
+        var burst = rig.Hud.InGame.coinAnimation;
+        var start = burst.Transform.Position;
+
+        // Positions are world units of the UI; a coin's size is in reference units.
+        var coinSize = burst.obj_Coin.RectTransform!.SizeDelta.X / Engine.UI.Canvas.UnitsPerWorldUnit;
+        Burst(burst, 20);
+
+        // The scatter ends after at most 0.3 s of the last coin's start (at most 20 × 19 ms).
+        var farthest = Vector2.Zero;
+        var layer = burst.obj_Coin.Transform.Parent!;
+        for (var end = rig.Now + 0.65; rig.Now < end;)
+        {
+            rig.World.Runtime.Step(Millisecond);
+            for (var i = 0; i < layer.ChildCount; i++)
+            {
+                var coin = layer.GetChild(i);
+                if (coin.GameObject != burst.obj_Coin && coin.LocalScale.X >= 1f)
+                {
+                    var offset = coin.Position - start;
+                    farthest = Vector2.Max(farthest, new Vector2(MathF.Abs(offset.X), MathF.Abs(offset.Y)));
+                }
+            }
+        }
+
+        Assert.True(farthest.X > coinSize / 2 && farthest.Y > coinSize / 2, $"the coins spread {farthest} units around the panel; a coin is {coinSize}");
+        Assert.True(farthest.X < coinSize * 2 && farthest.Y < coinSize * 2, $"the coins spread {farthest} units around the panel; a coin is {coinSize}");
+    }
+
+    [Fact]
     public void Arrivals_within_50_ms_of_an_arrival_sound_are_silent_also_across_overlapping_bursts()
     {
         var (rig, burst) = Start(3);

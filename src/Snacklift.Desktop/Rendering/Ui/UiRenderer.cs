@@ -187,15 +187,7 @@ internal sealed class UiRenderer(FontLibrary fonts, TextureCache textures)
 
         if (label.HasOutline)
         {
-            // Eight offset copies under the text make a solid rim at the sizes a HUD uses.
-            var outline = ColorBytes.From(label.OutlineColor, item.Opacity);
-            var width = label.OutlineWidth * unit;
-            for (var i = 0; i < 8; i++)
-            {
-                var angle = i * (MathF.PI / 4f);
-                var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * width;
-                TextPainter.Draw(frame.Moved(offset), layout, face, outline);
-            }
+            TextPainter.DrawOutline(frame, layout, face, ColorBytes.From(label.OutlineColor, item.Opacity), label.OutlineWidth * unit);
         }
 
         var color = ColorBytes.From(item.Color);

@@ -141,13 +141,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             var box = ScreenFrame.At(frameOrigin);
             if (label.OutlineWidth > 0)
             {
-                var outline = ColorBytes.From(label.OutlineColor);
-                var width = label.OutlineWidth * pixels;
-                for (var i = 0; i < 8; i++)
-                {
-                    var angle = i * (MathF.PI / 4f);
-                    TextPainter.Draw(box.Moved(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * width), layout, face, outline);
-                }
+                TextPainter.DrawOutline(box, layout, face, ColorBytes.From(label.OutlineColor), label.OutlineWidth * pixels);
             }
 
             TextPainter.Draw(box, layout, face, ColorBytes.From(label.Color));

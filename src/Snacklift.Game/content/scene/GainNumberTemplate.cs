@@ -5,11 +5,15 @@ using Snacklift.Game.Scene;
 
 namespace Snacklift.Game.Content.Scene;
 
-/// <summary>The template of one floating gain number: a bold sunshine "+12" with an ink outline that rises and fades.</summary>
+/// <summary>
+/// The template of one floating gain number: a bold sunshine "+12" with an ink outline that rises
+/// and fades in front of the body, from the hips to the chest, clear of the face and the name
+/// however long the number grows.
+/// </summary>
 public static class GainNumberTemplate
 {
-    /// <summary>Height of the label above the template's origin, in world units before scale: the numbers float around the chest and head.</summary>
-    private const float LabelHeight = 0.85f;
+    /// <summary>Height of the label above the template's origin, in world units before scale (the character is about 1.1 tall, its chin at 0.66).</summary>
+    private const float LabelHeight = 0.28f;
 
     private const float FontSize = 0.14f;
     private const float OutlineWidth = 0.14f;
@@ -29,6 +33,8 @@ public static class GainNumberTemplate
         template.AddComponent<WeightText>().text_Number = label;
         var motion = template.AddComponent<GainNumberMotion>();
         motion.label = label;
+        motion.spread = new Vector2(0.5f, 0.1f);
+        motion.rise = 0.2f;
         return template;
     }
 }

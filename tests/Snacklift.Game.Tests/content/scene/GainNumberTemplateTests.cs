@@ -20,14 +20,14 @@ public sealed class GainNumberTemplateTests
         var startHeight = label.Transform.LocalPosition.Y;
         Assert.Equal("+12", label.Text);
 
-        // The label keeps part of the scatter: its place in the pivot moves toward the middle.
+        // The label keeps part of the scatter: half across, a tenth up and down, in front of the body.
         var placed = copy.Transform.LocalPosition + label.Transform.LocalPosition;
-        Assert.InRange(placed.X, 0.3f, 0.5f);
-        Assert.InRange(placed.Y, built.Y - 0.5f, built.Y - 0.3f);
+        Assert.InRange(placed.X, 0.25f, 0.35f);
+        Assert.InRange(placed.Y, built.Y - 0.1f, built.Y - 0.06f);
         Assert.Equal(1f, label.Color.A, 2);
 
         world.Run(1.0);
-        Assert.True(label.Transform.LocalPosition.Y > startHeight + 0.25f);
+        Assert.True(label.Transform.LocalPosition.Y > startHeight + 0.15f);
         Assert.Equal(1f, label.Transform.LocalScale.X);
         Assert.InRange(label.Color.A, 0.5f, 0.95f);
 

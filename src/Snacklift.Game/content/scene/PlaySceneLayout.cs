@@ -29,8 +29,8 @@ internal static class PlaySceneLayout
     public const float ScoreFontSize = 0.15f;
     public const float BestFontSize = 0.13f;
 
-    /// <summary>Width of the best marker's bar, across the character.</summary>
-    public const float BestBarWidth = 0.7f;
+    /// <summary>Width of the best marker's bar, under its number.</summary>
+    public const float BestBarWidth = 0.5f;
 
     /// <summary>The effects sit around the middle of the body.</summary>
     public static readonly Vector3 EffectCentre = new(0f, 0.55f, 0f);

@@ -7,9 +7,10 @@ namespace Snacklift.Game.Content.Scene;
 
 /// <summary>
 /// The labels over the character: the player's name, the body weight that rides on the
-/// character, and the best marker (the best weight on a grape bar) left standing where it was
+/// character, and the best marker (the best weight standing on a grape bar) left where it was
 /// reached. Every pivot stands at the character's feet, so a pivot's scale lifts its label to the
-/// top of a character of that size.
+/// top of a character of that size. The bar runs under the best number, never through a number,
+/// and the body weight keeps clear of the marker (<see cref="ScoreBesideBest"/>).
 /// </summary>
 internal static class ScoreLabelsBuilder
 {
@@ -24,7 +25,11 @@ internal static class ScoreLabelsBuilder
         var bestPivot = new GameObject("Pivot_HighScore", score.Transform).Transform;
         var bestLabel = Label("Text_HighScore", bestPivot, headHeight + PlaySceneLayout.ScoreAboveHead, PlaySceneLayout.BestFontSize, ScenePalette.Grape);
         bestLabel.OutlineColor = ScenePalette.Cream;
-        bestLabel.GetComponent<FadeUnderTopBar>()!.companion = BestBar(bestPivot, headHeight + PlaySceneLayout.ScoreAboveHead);
+        bestLabel.GetComponent<FadeUnderTopBar>()!.companion = BestBar(bestLabel.Transform);
+
+        var apart = score.GameObject.AddComponent<ScoreBesideBest>();
+        apart.score = scoreLabel;
+        apart.best = bestLabel;
 
         score.pivot_Main = sizePivot;
         score.pivot_Score = scorePivot;
@@ -56,11 +61,11 @@ internal static class ScoreLabelsBuilder
         return label;
     }
 
-    /// <summary>A thin rounded bar through the best label, like a mark on a height chart.</summary>
-    private static GameObject BestBar(Transform pivot, float height)
+    /// <summary>A thin rounded bar under the best number, like a mark on a height chart; it moves with the number.</summary>
+    private static GameObject BestBar(Transform label)
     {
-        var bar = new GameObject("BestBar", pivot);
-        bar.Transform.LocalPosition = new Vector3(0, height, 0);
+        var bar = new GameObject("BestBar", label);
+        bar.Transform.LocalPosition = new Vector3(0, -PlaySceneLayout.BestFontSize * (0.5f + OutlineWidth), 0);
         bar.AddComponent<MeshRenderer>().Mesh = new MeshBuilder()
             .RoundedBox(new Vector3(PlaySceneLayout.BestBarWidth, 0.025f, 0.025f), 0.012f)
             .Paint(ScenePalette.Grape)

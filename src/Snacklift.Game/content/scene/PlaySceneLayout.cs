@@ -27,10 +27,10 @@ internal static class PlaySceneLayout
 
     public const float NameFontSize = 0.12f;
     public const float ScoreFontSize = 0.15f;
-    public const float BestFontSize = 0.13f;
+    public const float BestFontSize = 0.11f;
 
     /// <summary>Width of the best marker's bar, under its number.</summary>
-    public const float BestBarWidth = 0.5f;
+    public const float BestBarWidth = 0.42f;
 
     /// <summary>The effects sit around the middle of the body.</summary>
     public static readonly Vector3 EffectCentre = new(0f, 0.55f, 0f);

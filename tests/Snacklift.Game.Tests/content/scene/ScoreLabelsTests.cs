@@ -12,8 +12,8 @@ namespace Snacklift.Game.Tests.Content.Scene;
 /// </summary>
 public sealed class ScoreLabelsTests
 {
-    /// <summary>Bold digits and signs are about this wide, in ems.</summary>
-    private const float EmPerCharacter = 0.6f;
+    /// <summary>Bold digits and signs are about this wide, in ems of the label's size (measured about 0.51 on screen).</summary>
+    private const float EmPerCharacter = 0.56f;
 
     private readonly record struct Box(float Left, float Top, float Right, float Bottom)
     {
@@ -71,6 +71,11 @@ public sealed class ScoreLabelsTests
         var bar = Assert.Single(bars);
         var sideBySide = 0;
 
+        // Between the power buttons with their video badges (to 206 of the HUD's 1080) and the sell offer (from 816).
+        var mapping = Engine.UI.ScreenMapping.From(world.Runtime.Screen);
+        var left = mapping.ReferenceToScreen(new Vector2(206, 0)).X;
+        var right = mapping.ReferenceToScreen(new Vector2(816, 0)).X;
+
         // A bite at a time (about 0.03 of size each) until the character reaches its best.
         for (var bite = 0; gamePlay.pivot.LocalScale.X < 3.98f && bite < 40; bite++)
         {
@@ -83,7 +88,9 @@ public sealed class ScoreLabelsTests
             var line = MeshBox(camera, bar);
             Assert.False(current.Overlaps(best), $"at size {gamePlay.pivot.LocalScale.X:F2} the body weight {current} covers the best {best}");
             Assert.False(current.Overlaps(line), $"at size {gamePlay.pivot.LocalScale.X:F2} the best's bar {line} runs through the body weight {current}");
-            Assert.True(current.Left >= 0 && best.Right <= width, $"at size {gamePlay.pivot.LocalScale.X:F2} a label leaves the window: {current}, {best}");
+            // A label faded out under the top bar may lie anywhere.
+            Assert.True(current.Left >= left || score.text_Score.Color.A < 0.3f, $"at size {gamePlay.pivot.LocalScale.X:F2} the body weight {current} runs under the power buttons (to {left:F0})");
+            Assert.True(best.Right <= right || score.text_HighScore.Color.A < 0.3f, $"at size {gamePlay.pivot.LocalScale.X:F2} the best {best} runs under the sell offer (from {right:F0})");
             sideBySide += MathF.Abs(current.Top - best.Top) < (current.Bottom - current.Top) / 2 ? 1 : 0;
         }
 

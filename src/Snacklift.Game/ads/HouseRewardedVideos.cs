@@ -112,6 +112,9 @@ public sealed class HouseRewardedVideos : Component, IRewardedVideoService
 
         StopRoutine(nameof(PlayBreak));
         obj_Overlay.SetActive(false);
+
+        // A close in this very frame, after this component's update, counts too.
+        openerClosed |= !GameManager.isPopUpShowing;
         GameManager.isPopUpShowing = popUpWasShowing && !openerClosed;
         readyAt = Time.UnscaledTime + reloadSeconds;
         Log.Write(rewarded ? "Plimo -> HouseRewardedVideos - Rewarded" : "Plimo -> HouseRewardedVideos - Skipped");

@@ -26,6 +26,21 @@ public sealed class RewardedVideoServiceTests
         public void Show(string placementId, Action<bool> completed) => Playing.Add(completed);
     }
 
+    /// <summary>A panel's close that runs in the frame's updates after the break's own update (made later), at <see cref="At"/> real seconds.</summary>
+    private sealed class LateCloser : Component
+    {
+        public double At = double.MaxValue;
+
+        protected override void Update()
+        {
+            if (Time.UnscaledTime >= At)
+            {
+                At = double.MaxValue;
+                GameManager.isPopUpShowing = false;
+            }
+        }
+    }
+
     private static AdsManager_Lumo_V1 AddGateway(IRewardedVideoService? service)
     {
         var gateway = new GameObject("Ads").AddComponent<AdsManager_Lumo_V1>();
@@ -142,6 +157,27 @@ public sealed class RewardedVideoServiceTests
 
         Assert.True(house.obj_Overlay.ActiveInHierarchy);
         Assert.Equal([(0f, "3"), (0.25f, "3"), (0.5f, "2"), (0.83f, "1"), (0.97f, "1")], seen);
+    }
+
+    [Theory]
+    [InlineData(1.0)]
+    [InlineData(3.0)]
+    public void A_panel_that_closes_while_a_break_plays_stays_closed_after_it_also_in_the_breaks_last_frame(double closedAt)
+    {
+        var world = GameWorld.Create();
+        var house = HouseBreakLayout.Build();
+        var gateway = AddGateway(house);
+        var closer = new GameObject("Panel").AddComponent<LateCloser>();
+        world.Run(0.1);
+        GameManager.isPopUpShowing = true;
+        gateway.Show_RewardedVideo(_ => { });
+
+        // Closed in the frame whose routines end the break (its updates see the same time), or well before it.
+        closer.At = world.Runtime.Time.UnscaledTime + closedAt;
+        world.Run(house.breakSeconds + (2 * GameWorld.Frame));
+
+        Assert.False(house.obj_Overlay.ActiveSelf);
+        Assert.False(GameManager.isPopUpShowing, "the break put back the open panel's flag");
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Snacklift.Engine.Storage;
+using Snacklift.Storage;
 
 namespace Snacklift.Desktop.Tests;
 
@@ -32,7 +33,7 @@ internal static class SaveFile
 
     private static StoreOpenResult Open(string folder)
     {
-        var opened = SqliteKeyValueStore.Open(new StoreOptions { Folder = folder });
+        var opened = SqliteKeyValueStore.Open(new StoreOptions { Folder = folder, ProductName = "Snacklift" });
         if (opened.Status != StoreOpenStatus.Ready || opened.Store is null)
         {
             throw new InvalidOperationException($"The save in {folder} did not open: {opened.Status}, {opened.Message}");

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Snacklift.Engine.Storage;
+using Snacklift.Storage;
 
 // Modes (one line per event on standard output, flushed at once):
 //   burst FOLDER   write bursts of keys forever; "batch SEQ key=burst ..." per committed batch,
@@ -17,6 +18,7 @@ var (mode, folder) = (args[0], args[1]);
 var options = new StoreOptions
 {
     Folder = folder,
+    ProductName = "Snacklift",
     Unattended = true,
     CommitIntervalSeconds = mode == "burst" ? 0.002 : 0.05,
     CheckpointEveryCommits = 8,

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using Snacklift.Engine.Storage;
+using Snacklift.Storage;
 
 namespace Snacklift.Benchmarks.Storage;
 
@@ -17,6 +18,7 @@ public class StoreBenchmarks
     private const int BurstFrames = 2000;
     private const int BurstKeysPerFrame = 20;
     private const int WarmInvocations = 20;
+    private const string ProductName = "Snacklift";
 
     private readonly string[] keys = Enumerable.Range(0, 32).Select(i => "key" + i.ToString(CultureInfo.InvariantCulture)).ToArray();
     private readonly string[] names = ["Sam", "Kai"];
@@ -31,12 +33,12 @@ public class StoreBenchmarks
     private int collectionsAtStart;
 
     [GlobalSetup(Targets = [nameof(GetInt), nameof(GetFloat), nameof(GetString), nameof(SetInt), nameof(SetFloat), nameof(SetString), nameof(FrameOfTenSets), nameof(CommitTenKeys)])]
-    public void Setup() => Open(new StoreOptions());
+    public void Setup() => Open(new StoreOptions { Folder = NewFolder(), ProductName = ProductName });
 
     [GlobalSetup(Target = nameof(LongBurst))]
     public void SetupBurst()
     {
-        Open(new StoreOptions { CommitIntervalSeconds = 0, CheckpointEveryCommits = 10 });
+        Open(new StoreOptions { Folder = NewFolder(), ProductName = ProductName, CommitIntervalSeconds = 0, CheckpointEveryCommits = 10 });
         collectionsAtStart = GC.CollectionCount(0);
     }
 
@@ -136,10 +138,12 @@ public class StoreBenchmarks
 
     private static double Micros(long ticks) => ticks * 1_000_000.0 / Stopwatch.Frequency;
 
+    private static string NewFolder() => Path.Combine(Path.GetTempPath(), "snacklift-bench-" + Guid.NewGuid().ToString("N"));
+
     private void Open(StoreOptions options)
     {
-        folder = Path.Combine(Path.GetTempPath(), "snacklift-bench-" + Guid.NewGuid().ToString("N"));
-        var result = SqliteKeyValueStore.Open(options with { Folder = folder });
+        folder = options.Folder;
+        var result = SqliteKeyValueStore.Open(options);
         store = result.Store ?? throw new InvalidOperationException($"{result.Status}: {result.Message}");
         store.SetInt("coins", 1);
         store.SetFloat("weight", 1f);

@@ -7,7 +7,7 @@ namespace Snacklift.Desktop.Hosting;
 /// <summary>The resizable window titled "Snacklift", with its frame pacing.</summary>
 internal sealed class GameWindow : IDisposable
 {
-    public const string Title = "Snacklift";
+    public const string Title = Product.Name;
 
     private bool open;
 

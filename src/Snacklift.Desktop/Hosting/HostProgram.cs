@@ -8,6 +8,7 @@ using Snacklift.Engine.Running;
 using Snacklift.Engine.Storage;
 using Snacklift.Engine.Timing;
 using Snacklift.Game.Content.Scene;
+using Snacklift.Storage;
 
 namespace Snacklift.Desktop.Hosting;
 
@@ -52,7 +53,7 @@ internal static class HostProgram
             return SoundExport.Run(scene, options.ExportSounds, log);
         }
 
-        using var folder = DataFolderSession.Create(options.DataFolder, options.TemporarySave, DataFolder.Default);
+        using var folder = DataFolderSession.Create(options.DataFolder, options.TemporarySave, () => DataFolder.Default(Product.Name));
         var seed = options.Seed ?? Random.Shared.Next();
         log.Write(string.Create(CultureInfo.InvariantCulture,
             $"Snacklift starting: data folder {folder.Path}{(folder.IsTemporary ? " (temporary)" : "")}, seed {seed}, scene {scene.Name}."));

@@ -1,5 +1,6 @@
 using Snacklift.Engine.Diagnostics;
 using Snacklift.Engine.Storage;
+using Snacklift.Storage;
 
 namespace Snacklift.Desktop.Hosting;
 
@@ -37,7 +38,7 @@ internal sealed class SaveStartup : IDisposable
 
     /// <param name="unattended">A scripted run: a damaged save is resolved without asking (the backup when there is one).</param>
     public static SaveStartup Open(string folder, bool unattended, ILogSink log) =>
-        new(log, SqliteKeyValueStore.Open(new StoreOptions { Folder = folder, Unattended = unattended, Log = log.Write }));
+        new(log, SqliteKeyValueStore.Open(new StoreOptions { Folder = folder, ProductName = Product.Name, Unattended = unattended, Log = log.Write }));
 
     /// <summary>The player's choice for a damaged save.</summary>
     public void Choose(bool restoreBackup)

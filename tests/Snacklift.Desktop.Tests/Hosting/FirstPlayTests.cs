@@ -1,5 +1,5 @@
 using System.Globalization;
-using Snacklift.Engine.Storage;
+using Snacklift.Storage;
 using Snacklift.Game.Content.Ui;
 
 namespace Snacklift.Desktop.Tests.Hosting;

@@ -1,4 +1,4 @@
-using Snacklift.Engine.Storage;
+using Snacklift.Storage;
 
 namespace Snacklift.Desktop.Tests.Hosting;
 
@@ -10,7 +10,7 @@ public sealed class SaveStartupTests
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File("player.log"), "the running copy's log\n");
-        using var running = SqliteKeyValueStore.Open(new StoreOptions { Folder = folder.Path });
+        using var running = SqliteKeyValueStore.Open(new StoreOptions { Folder = folder.Path, ProductName = "Snacklift" });
         Assert.Equal(StoreOpenStatus.Ready, running.Status);
 
         var run = GameProcess.RunHeadless("--data", folder.Path, "--frames", "2");

@@ -1,9 +1,0 @@
-namespace Snacklift.Engine.Storage;
-
-/// <summary>The platform families whose data folders differ.</summary>
-internal enum DataPlatform
-{
-    Unix,
-    Windows,
-    MacOS,
-}

@@ -1,0 +1,166 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using Snacklift.Engine.Storage;
+
+namespace Snacklift.Storage;
+
+/// <summary>
+/// The player's store on disk (SQLite). Every value is loaded at open and served from memory on
+/// the main thread; <see cref="EndFrame"/> hands the frame's changes to a writer thread that
+/// commits them in one transaction. Get, set and <see cref="EndFrame"/> are for the main thread only.
+/// </summary>
+public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
+{
+    private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(30);
+
+    private readonly Dictionary<string, StoredValue> values;
+    private readonly HashSet<string> dirty = new(StringComparer.Ordinal);
+    private readonly StoreWriter writer;
+    private readonly ConcurrentQueue<string> logQueue;
+    private readonly Action<string>? log;
+    private StoreFault? shownFault;
+    private bool disposed;
+
+    internal SqliteKeyValueStore(
+        StoreConnector connector,
+        StoreDatabase? db,
+        Dictionary<string, StoredValue> values,
+        StoreFault? initialFault,
+        StoreOptions options,
+        ConcurrentQueue<string> logQueue)
+    {
+        this.values = values;
+        this.logQueue = logQueue;
+        log = options.Log;
+        FilePath = connector.Files.Database;
+        Folder = connector.Files.Folder;
+        writer = new StoreWriter(connector, db, initialFault, options, logQueue);
+        shownFault = initialFault;
+    }
+
+    /// <summary>
+    /// Opens the player's store: takes the folder's lock, checks the file and loads it, and takes a
+    /// backup. See <see cref="StoreOpenResult"/> for what the host does with each outcome.
+    /// </summary>
+    public static StoreOpenResult Open(StoreOptions options) => StoreOpener.Open(options);
+
+    /// <summary>Full path of the database file.</summary>
+    public string FilePath { get; }
+
+    /// <summary>Full path of the data folder.</summary>
+    public string Folder { get; }
+
+    /// <summary>Number of keys held, of every type.</summary>
+    public int Count => values.Count;
+
+    /// <summary>The keys held, in no particular order.</summary>
+    public IEnumerable<string> Keys => values.Keys;
+
+    /// <summary>The current write problem, or null while saving works. Read from any thread.</summary>
+    public StoreFault? Fault => writer.Fault;
+
+    /// <summary>Batches committed since open.</summary>
+    public long CommittedBatches => writer.Sequence;
+
+    /// <summary>Raised on the main thread (in <see cref="EndFrame"/>, Flush or Dispose) when <see cref="Fault"/> changes; null when saving works again.</summary>
+    public event Action<StoreFault?>? FaultChanged;
+
+    /// <summary>Raised on the writer thread right after each batch is durable. For crash tests and diagnostics: keep handlers short.</summary>
+    public event Action<CommittedBatch>? BatchCommitted
+    {
+        add => writer.Committed += value;
+        remove => writer.Committed -= value;
+    }
+
+    /// <summary>Raised on the writer thread just before a checkpoint, with the batches committed so far.</summary>
+    public event Action<long>? CheckpointStarting
+    {
+        add => writer.CheckpointStarting += value;
+        remove => writer.CheckpointStarting -= value;
+    }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var v) && v.Kind == StoredValueKind.Integer ? v.Integer : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        values.TryGetValue(key, out var v) && v.Kind == StoredValueKind.Float ? v.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var v) && v.Kind == StoredValueKind.Text ? v.Text! : defaultValue;
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void SetInt(string key, int value) => Put(key, StoredValue.Of(value));
+
+    public void SetFloat(string key, float value) => Put(key, StoredValue.Of(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Put(key, StoredValue.Of(value));
+    }
+
+    public void EndFrame()
+    {
+        HandOver();
+        Report();
+    }
+
+    /// <summary>
+    /// Waits until every change so far is committed. Returns early, with <see cref="Fault"/> set and
+    /// the changes still queued for retry, when the attempt fails.
+    /// </summary>
+    public void Flush() => TryFlush(Timeout.InfiniteTimeSpan);
+
+    /// <summary>Like <see cref="Flush"/> with a limit; true when every change so far is committed.</summary>
+    public bool TryFlush(TimeSpan timeout)
+    {
+        HandOver();
+        var done = writer.Flush(timeout);
+        Report();
+        return done;
+    }
+
+    /// <summary>Commits what is left, checkpoints, closes the file and releases the folder.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        HandOver();
+        disposed = true;
+        if (!writer.Stop(StopTimeout))
+            logQueue.Enqueue($"The save writer for {FilePath} did not finish within {StopTimeout.TotalSeconds:0} s.");
+        Report();
+    }
+
+    private void Put(string key, StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(values, key, out var existed);
+        if (existed && slot.IsSameAs(value))
+            return;
+        slot = value;
+        dirty.Add(key);
+    }
+
+    private void HandOver()
+    {
+        if (dirty.Count == 0 || disposed)
+            return;
+        writer.Hand(values, dirty);
+        dirty.Clear();
+    }
+
+    private void Report()
+    {
+        while (logQueue.TryDequeue(out var line))
+            log?.Invoke(line);
+        var fault = writer.Fault;
+        if (!ReferenceEquals(fault, shownFault))
+        {
+            shownFault = fault;
+            FaultChanged?.Invoke(fault);
+        }
+    }
+}

@@ -1,0 +1,323 @@
+using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
+using Snacklift.Engine.Storage;
+
+namespace Snacklift.Storage;
+
+/// <summary>The open sequence: lock, check, load, back up; and the recoveries when a check fails.</summary>
+internal static class StoreOpener
+{
+    public static StoreOpenResult Open(StoreOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        options.Validate();
+        var files = new StoreFiles(options.Folder, options.FileName, options.ProductName);
+        var connector = new StoreConnector(files, options.Clock);
+        try
+        {
+            connector.Acquire();
+        }
+        catch (StoreUnavailableException e)
+        {
+            connector.Dispose();
+            Log(options, e.Message);
+            return new StoreOpenResult(StoreOpenStatus.InUse, e.Message, options);
+        }
+        catch (Exception e) when (IoErrors.IsReadOnly(e))
+        {
+            connector.Dispose();
+            return Guard(options, files, () => OpenReadOnly(files, options, e));
+        }
+        catch (IOException e)
+        {
+            connector.Dispose();
+            return Unavailable(options, $"Can't use the data folder {files.Folder}: {e.Message}");
+        }
+
+        return Guard(options, files, () => Inspect(connector, options), connector);
+    }
+
+    /// <summary>The player's choice after a damaged save: restore the backup or start anew.</summary>
+    public static StoreOpenResult Continue(StoreConnector connector, StoreOptions options, StoreDamage damage, bool restoreBackup) =>
+        Guard(options, connector.Files, () =>
+        {
+            var files = connector.Files;
+            string message = $"Your save file was damaged ({damage.Reason}) and was moved, unchanged, to {damage.MovedAsidePath}. ";
+            if (restoreBackup)
+            {
+                connector.PlaceBackup();
+                message += $"The backup from {Describe(damage.BackupTime!.Value)} was restored.";
+            }
+            else
+            {
+                connector.CreateFresh();
+                message += "A new game was started.";
+            }
+            Log(options, message);
+            var db = StoreDatabase.OpenExisting(files.Database);
+            var (condition, reason) = db.Check(options.ProductName);
+            if (condition != FileCondition.Good)
+            {
+                db.Dispose();
+                connector.Dispose();
+                return Unavailable(options, $"The restored save {files.Database} can't be used ({reason}).");
+            }
+            return Ready(connector, db, options, takeBackup: false, message, damage);
+        }, connector);
+
+    private static StoreOpenResult Inspect(StoreConnector connector, StoreOptions options)
+    {
+        var files = connector.Files;
+        if (Directory.Exists(files.Database))
+            return Damaged(connector, options, "a folder is where the save file should be");
+        if (!File.Exists(files.Database))
+        {
+            // No save yet: a new game. The backup of an earlier save, if any, is left alone.
+            connector.CreateFresh();
+            Log(options, $"Created a new save file {files.Database}.");
+            return Ready(connector, StoreDatabase.OpenExisting(files.Database), options, takeBackup: false, "", null);
+        }
+        // SQLite would take an empty file for an empty database and delete its -wal.
+        if (new FileInfo(files.Database).Length == 0)
+            return Damaged(connector, options, "the file is empty");
+
+        var hadWal = File.Exists(files.Wal);
+        var hadShm = File.Exists(files.Shm);
+        StoreDatabase? db = null;
+        Dictionary<string, StoredValue>? values = null;
+        FileCondition condition;
+        string reason;
+        try
+        {
+            db = StoreDatabase.OpenExisting(files.Database);
+            (condition, reason) = db.Check(options.ProductName);
+            if (condition == FileCondition.Good)
+                values = Load(db, options); // damage the quick check missed shows here
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is 5 or 6)
+        {
+            // SQLite's own lock: a copy that did not honour the lock file.
+            db?.Dispose();
+            connector.Dispose();
+            var message = StoreConnector.InUseMessage(files);
+            Log(options, message);
+            return new StoreOpenResult(StoreOpenStatus.InUse, message, options);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is 11 or 26)
+        {
+            (condition, reason) = (FileCondition.Damaged, DamageReason(e));
+        }
+
+        switch (condition)
+        {
+            case FileCondition.Good:
+                return Ready(connector, db!, values!, options, takeBackup: true, "", null);
+            case FileCondition.Newer:
+                db!.Dispose();
+                connector.Dispose();
+                return Incompatible(options, files, reason);
+            default:
+                db?.Dispose();
+                RemoveEmptyCompanions(files, hadWal, hadShm);
+                return Damaged(connector, options, reason);
+        }
+    }
+
+    private static StoreOpenResult Damaged(StoreConnector connector, StoreOptions options, string reason)
+    {
+        var files = connector.Files;
+        string movedTo;
+        try
+        {
+            movedTo = files.MoveAside(options.Clock.LocalNow);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            connector.Dispose();
+            return Unavailable(options, $"The save file {files.Database} is damaged ({reason}) and could not be moved aside ({e.Message}). Nothing was changed.");
+        }
+        Log(options, $"The save file {files.Database} is damaged ({reason}). It was moved, unchanged, to {movedTo}.");
+
+        var damage = new StoreDamage(reason, movedTo, GoodBackupTime(files, options));
+        if (options.Unattended)
+            return Continue(connector, options, damage, restoreBackup: damage.HasBackup);
+
+        var offer = damage.HasBackup
+            ? $"You can restore the backup from {Describe(damage.BackupTime!.Value)} or start a new game."
+            : "There is no backup: a new game starts.";
+        var message = $"Your save file is damaged ({reason}). It was moved, unchanged, to {movedTo}. {offer}";
+        return new StoreOpenResult(StoreOpenStatus.Damaged, message, options, damage: damage, connector: connector);
+    }
+
+    private static DateTimeOffset? GoodBackupTime(StoreFiles files, StoreOptions options)
+    {
+        if (!File.Exists(files.Backup))
+            return null;
+        if (StoreDatabase.Verify(files.Backup, options.ProductName) is { } problem)
+        {
+            Log(options, $"The backup {files.Backup} can't be used either ({problem}); it is not offered.");
+            return null;
+        }
+        return new DateTimeOffset(File.GetLastWriteTimeUtc(files.Backup), TimeSpan.Zero).ToLocalTime();
+    }
+
+    /// <summary>Opens the checked file for writing, loads it and (at a clean start) backs it up.</summary>
+    private static StoreOpenResult Ready(StoreConnector connector, StoreDatabase db, StoreOptions options,
+        bool takeBackup, string message, StoreDamage? damage) =>
+        Ready(connector, db, Load(db, options), options, takeBackup, message, damage);
+
+    /// <summary>Reads every value; the connection is closed when that fails.</summary>
+    private static Dictionary<string, StoredValue> Load(StoreDatabase db, StoreOptions options)
+    {
+        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        List<string> skipped;
+        try
+        {
+            skipped = db.Load(values);
+        }
+        catch
+        {
+            db.Dispose();
+            throw;
+        }
+        if (skipped.Count > 0)
+            Log(options, $"Ignored {skipped.Count} entries of {db.Path} whose type this version does not know (the first is '{skipped[0]}').");
+        return values;
+    }
+
+    private static StoreOpenResult Ready(StoreConnector connector, StoreDatabase db, Dictionary<string, StoredValue> values,
+        StoreOptions options, bool takeBackup, string message, StoreDamage? damage)
+    {
+        var files = connector.Files;
+        StoreFault? fault = null;
+        StoreDatabase? writable = db;
+        try
+        {
+            db.MakeWritable();
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            // Play on from memory; the writer keeps trying to open the file for writing.
+            fault = StoreFaults.From(e, files);
+            Log(options, $"{fault.Message} ({fault.Detail})");
+            db.Dispose();
+            writable = null;
+        }
+
+        if (takeBackup && writable is not null)
+        {
+            try
+            {
+                connector.TakeBackup(writable);
+            }
+            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+            {
+                Log(options, $"Could not take the backup {files.Backup}; the previous one is kept ({e.Message}).");
+            }
+        }
+
+        var store = new SqliteKeyValueStore(connector, writable, values, fault, options, new ConcurrentQueue<string>());
+        var text = fault is null ? message : (message.Length > 0 ? message + " " : "") + fault.Message;
+        return new StoreOpenResult(StoreOpenStatus.Ready, text, options, store, damage);
+    }
+
+    /// <summary>
+    /// The folder can't be written: load a checked copy of the save into memory and play on; the
+    /// writer takes the lock and saves once the folder is writable again.
+    /// </summary>
+    private static StoreOpenResult OpenReadOnly(StoreFiles files, StoreOptions options, Exception cause)
+    {
+        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        if (Directory.Exists(files.Database) || (File.Exists(files.Database) && new FileInfo(files.Database).Length == 0))
+            return Unavailable(options, $"The save file {files.Database} is damaged and its folder is read-only, so it can't be moved aside. Nothing was changed.");
+        if (File.Exists(files.Database))
+        {
+            var scratch = Path.Combine(Path.GetTempPath(), "save-check-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(scratch);
+            try
+            {
+                // Copied by content, so the copies are writable even when the originals are not.
+                var copy = Path.Combine(scratch, "save.db");
+                CopyContent(files.Database, copy);
+                if (File.Exists(files.Wal))
+                    CopyContent(files.Wal, copy + "-wal");
+                using var db = StoreDatabase.OpenExisting(copy);
+                FileCondition condition;
+                string reason;
+                try
+                {
+                    (condition, reason) = db.Check(options.ProductName);
+                }
+                catch (SqliteException e) when (e.SqliteErrorCode is 11 or 26)
+                {
+                    (condition, reason) = (FileCondition.Damaged, DamageReason(e));
+                }
+                if (condition == FileCondition.Newer)
+                    return Incompatible(options, files, reason);
+                if (condition == FileCondition.Damaged)
+                    return Unavailable(options, $"The save file {files.Database} is damaged ({reason}) and its folder is read-only, so it can't be moved aside. Nothing was changed.");
+                db.Load(values);
+            }
+            finally
+            {
+                Directory.Delete(scratch, recursive: true);
+            }
+        }
+
+        var fault = StoreFaults.From(cause, files);
+        Log(options, $"{fault.Message} ({fault.Detail})");
+        var store = new SqliteKeyValueStore(new StoreConnector(files, options.Clock), null, values, fault, options, new ConcurrentQueue<string>());
+        return new StoreOpenResult(StoreOpenStatus.Ready, fault.Message, options, store);
+    }
+
+    /// <summary>Runs an open step; an unexpected disk error becomes an Unavailable result with the lock released.</summary>
+    private static StoreOpenResult Guard(StoreOptions options, StoreFiles files, Func<StoreOpenResult> step, StoreConnector? connector = null)
+    {
+        try
+        {
+            return step();
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            connector?.Dispose();
+            return Unavailable(options, $"Can't open the save file {files.Database}: {e.Message}");
+        }
+    }
+
+    private static StoreOpenResult Incompatible(StoreOptions options, StoreFiles files, string reason)
+    {
+        var message = $"The save file {files.Database} can't be read: {reason}. Nothing was changed; update the game to play on.";
+        Log(options, message);
+        return new StoreOpenResult(StoreOpenStatus.Incompatible, message, options);
+    }
+
+    private static StoreOpenResult Unavailable(StoreOptions options, string message)
+    {
+        Log(options, message);
+        return new StoreOpenResult(StoreOpenStatus.Unavailable, message, options);
+    }
+
+    /// <summary>Opening a file SQLite made an empty -wal or -shm for is undone, so only the original files move aside.</summary>
+    private static void RemoveEmptyCompanions(StoreFiles files, bool hadWal, bool hadShm)
+    {
+        if (!hadWal && File.Exists(files.Wal) && new FileInfo(files.Wal).Length == 0)
+            File.Delete(files.Wal);
+        if (!hadShm && File.Exists(files.Shm) && new FileInfo(files.Shm).Length == 0)
+            File.Delete(files.Shm);
+    }
+
+    private static void CopyContent(string from, string to)
+    {
+        using var source = new FileStream(from, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var target = new FileStream(to, FileMode.CreateNew, FileAccess.Write);
+        source.CopyTo(target);
+    }
+
+    private static string DamageReason(SqliteException e) =>
+        e.SqliteErrorCode == 26 ? "it is not a database file" : "the database is malformed";
+
+    private static string Describe(DateTimeOffset time) =>
+        time.ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);
+
+    private static void Log(StoreOptions options, string line) => options.Log?.Invoke(line);
+}

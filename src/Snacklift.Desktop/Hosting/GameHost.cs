@@ -8,6 +8,7 @@ using Snacklift.Desktop.Rendering;
 using Snacklift.Desktop.Scripting;
 using Snacklift.Engine.Running;
 using Snacklift.Engine.Timing;
+using Snacklift.Engine.UI;
 
 namespace Snacklift.Desktop.Hosting;
 

@@ -1,4 +1,5 @@
 using Snacklift.Engine.Running;
+using Snacklift.Engine.UI;
 
 namespace Snacklift.Game.Content;
 

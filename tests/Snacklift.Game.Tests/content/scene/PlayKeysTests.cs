@@ -1,5 +1,4 @@
 using Snacklift.Engine.Input;
-using Snacklift.Engine.Scene;
 using Snacklift.Engine.UI;
 using Snacklift.Game.Content.Scene;
 using Snacklift.Game.Data;
@@ -24,35 +23,6 @@ public sealed class PlayKeysTests
         return (world, hud);
     }
 
-    /// <summary>The first shown object of that name, depth first, as the host's shortcut finds it.</summary>
-    private static GameObject? FindShown(GameWorld world, string name)
-    {
-        foreach (var root in world.Runtime.ActiveScene.Roots)
-        {
-            if (Search(root) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
-
-        GameObject? Search(GameObject at)
-        {
-            if (!at.ActiveInHierarchy)
-            {
-                return null;
-            }
-
-            if (at.Name == name)
-            {
-                return at;
-            }
-
-            return at.Transform.Children.Select(c => Search(c.GameObject)).FirstOrDefault(f => f is not null);
-        }
-    }
-
     [Fact]
     public void Each_shortcut_names_the_hud_button_it_is_for()
     {
@@ -69,7 +39,7 @@ public sealed class PlayKeysTests
         Assert.Equal(expected.Keys.Order(), PlayScene.Entry.Shortcuts.Select(s => s.Key).Order());
         foreach (var shortcut in PlayScene.Entry.Shortcuts)
         {
-            var found = FindShown(world, shortcut.ButtonName);
+            var found = UiLookup.FindActive(world.Runtime, shortcut.ButtonName);
             Assert.Same(expected[shortcut.Key], found?.GetComponent<Button>());
         }
     }
@@ -102,5 +72,30 @@ public sealed class PlayKeysTests
         world.Runtime.Step(GameWorld.Frame);
 
         Assert.False(GameManager.isPopUpShowing);
+    }
+
+    [Fact]
+    public void A_key_presses_its_button_only_where_a_tap_could_reach_it()
+    {
+        var (world, hud) = Playing();
+        world.Runtime.AddSystem(new ShortcutKeys(PlayScene.Entry.Shortcuts));
+        void Press(Key key)
+        {
+            world.Runtime.Input.SetKey(key, true);
+            world.Runtime.Step(GameWorld.Frame);
+            world.Runtime.Input.SetKey(key, false);
+            world.Runtime.Step(GameWorld.Frame);
+        }
+
+        // Two presses of C under the open settings panel take nothing; the one after Escape converts.
+        Press(Key.S);
+        Assert.True(hud.setting.GameObject.ActiveInHierarchy);
+        Press(Key.C);
+        Press(Key.C);
+        Assert.DoesNotContain("Plimo -> ConvertCurrency", world.Log.Lines);
+        Press(Key.Escape);
+        Press(Key.C);
+
+        Assert.Equal(1, world.Log.Count("Plimo -> ConvertCurrency"));
     }
 }

@@ -5,8 +5,6 @@ namespace Snacklift.Desktop.Tests;
 /// <summary>The game started in a window under the virtual display, read line by line while it runs, to be stopped from outside.</summary>
 internal sealed class RunningGame : IDisposable
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
-
     private readonly Process process;
     private readonly List<string> output = [];
 
@@ -26,30 +24,23 @@ internal sealed class RunningGame : IDisposable
         }
     }
 
-    public static RunningGame Start(params string[] args)
+    /// <summary>Starts the game in the smallest window (see <see cref="GameProcess.SmallWindow"/>).</summary>
+    public static RunningGame StartInSmallWindow(params string[] args)
     {
-        var start = new ProcessStartInfo(VirtualDisplay.XvfbRun ?? throw new InvalidOperationException(VirtualDisplay.MissingReason))
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var arg in (string[])["-a", "-s", "-screen 0 1280x1024x24", "dotnet", Path.Combine(AppContext.BaseDirectory, "Snacklift.dll"), .. args])
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the game.");
+        var process = Process.Start(GameProcess.Windowed(GameProcess.Executable, [.. GameProcess.SmallWindow, .. args]))
+            ?? throw new InvalidOperationException("Could not start the game.");
         var game = new RunningGame(process);
         process.OutputDataReceived += (_, e) =>
         {
-            if (e.Data is not null)
+            lock (game.output)
             {
-                lock (game.output)
+                if (e.Data is not null)
                 {
                     game.output.Add(e.Data);
                 }
+
+                // A line, or the end of the output: a waiter looks again.
+                Monitor.PulseAll(game.output);
             }
         };
         process.ErrorDataReceived += (_, _) => { };
@@ -58,26 +49,31 @@ internal sealed class RunningGame : IDisposable
         return game;
     }
 
-    /// <summary>Waits until <paramref name="count"/> output lines equal <paramref name="line"/>; false when the game ended or the time ran out first.</summary>
-    public bool WaitForLines(string line, int count)
+    /// <summary>
+    /// Waits until <paramref name="count"/> output lines equal <paramref name="line"/>; false when the
+    /// game ended first, or when <paramref name="frames"/> frames' worth of time (see
+    /// <see cref="GameProcess.LimitFor"/>) ran out.
+    /// </summary>
+    public bool WaitForLines(string line, int count, long frames)
     {
+        var limit = GameProcess.LimitFor(frames);
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < Limit)
+        lock (output)
         {
-            if (Output.Count(l => l == line) >= count)
+            while (output.Count(l => l == line) < count)
             {
-                return true;
+                var left = limit - clock.Elapsed;
+                if (process.HasExited || left <= TimeSpan.Zero)
+                {
+                    return output.Count(l => l == line) >= count;
+                }
+
+                // Woken by every line and by the end of the output.
+                Monitor.Wait(output, left);
             }
 
-            if (process.HasExited)
-            {
-                return false;
-            }
-
-            Thread.Sleep(20);
+            return true;
         }
-
-        return false;
     }
 
     /// <summary>Kills the game and the virtual display with SIGKILL, as a power cut or a crash would end it.</summary>

@@ -1,8 +1,7 @@
-using System.Diagnostics;
-
 namespace Snacklift.Desktop.Tests.Hosting;
 
 /// <summary>A broken balance table beside the executable stops start-up with a message naming it.</summary>
+[Collection(WindowedCollection.Name)]
 public sealed class BadContentTests
 {
     [DisplayFact]
@@ -13,7 +12,7 @@ public sealed class BadContentTests
         File.WriteAllText(Path.Combine(game, "content", "tables", "lifttimes.json"), """{ "liftTimeData": [ { "time": 2.0, "purchaseAmount": 0 }, { "time": "fast", "purchaseAmount": 20 } ] }""");
         var data = Directory.CreateDirectory(folder.File("data")).FullName;
 
-        var run = Run(Path.Combine(game, "Snacklift.dll"), "--data", data, "--frames", "5");
+        var run = GameProcess.RunCopyInSmallWindow(Path.Combine(game, "Snacklift.dll"), "--data", data, "--frames", "5");
 
         const string message = "Snacklift cannot start: lifttimes.json, row 1 (counting from 0), field \"time\": expected a number within the 32-bit float range, found a text.";
         Assert.True(run.ExitCode == 7, run.ToString());
@@ -32,21 +31,5 @@ public sealed class BadContentTests
         }
 
         return to;
-    }
-
-    private static GameRun Run(string executable, params string[] args)
-    {
-        var start = new ProcessStartInfo(VirtualDisplay.XvfbRun!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in (string[])["-a", "-s", "-screen 0 1280x1024x24", "dotnet", executable, .. args])
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return new GameRun(process.ExitCode, output.Split('\n', StringSplitOptions.RemoveEmptyEntries), errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 }

@@ -10,10 +10,11 @@ namespace Snacklift.Desktop.Tests.Hosting;
 /// panel opens and buy an upgrade, open the bag and the settings; then a second run on the same
 /// data folder with everything restored. Checked by log lines, the save and pixels.
 /// </summary>
+[Collection(WindowedCollection.Name)]
 public sealed class FirstPlayTests
 {
-    /// <summary>A coarse fixed step (20 frames a game second) keeps the minute of play short in real time.</summary>
-    private const string Step = "0.05";
+    /// <summary>A coarse fixed step (10 frames a game second) keeps the minute of play short in real time.</summary>
+    private const string Step = "0.1";
 
     [DisplayFact]
     public void A_first_play_through_the_tutorials_is_all_there_in_the_next_run()
@@ -68,39 +69,40 @@ public sealed class FirstPlayTests
     /// <summary>The first run's script, with a screenshot at each step.</summary>
     private static PlayScript FirstPlay(PlayScript script)
     {
+        // A click is down for one frame and up the next, so two clicks are at least two frames apart.
         script.Screenshot(0.2, "01-selection")
             .Click(0.3, HudNames.Girl)
-            .Click(0.4, HudNames.PlayerName)
-            .At(0.5, "text Zoë")
-            .Screenshot(0.6, "02-named")
-            .Click(0.7, HudNames.StartGame)
-            .Screenshot(1.2, "03-playing");
+            .Click(0.5, HudNames.PlayerName)
+            .At(0.7, "text Zoë")
+            .Screenshot(0.8, "02-named")
+            .Click(0.9, HudNames.StartGame)
+            .Screenshot(1.4, "03-playing");
 
         // Taps in the pause after each lift start the next one at once: ten lifts of one apple each.
-        script.Repeat(2.6, 29.5, 0.25, HudNames.Tap)
-            .Screenshot(29.6, "04-step1-met")
-            .Click(30, HudNames.Convert)
-            .Screenshot(30.3, "05-converted")
-            .Click(31, HudNames.NextWeightPurchase)
-            .Screenshot(31.5, "06-next-weight");
+        script.Repeat(2.8, 29.7, 0.25, HudNames.Tap)
+            .Screenshot(29.8, "04-step1-met")
+            .Click(30.2, HudNames.Convert)
+            .Screenshot(30.5, "05-converted")
+            .Click(31.2, HudNames.NextWeightPurchase)
+            .Screenshot(31.7, "06-next-weight");
 
         // Ten lifts of two bananas each bring the money to 20: the upgrade button shows.
-        script.Repeat(32, 54.5, 0.25, HudNames.Tap)
-            .Click(55, HudNames.Convert)
-            .Screenshot(56, "07-upgrade-button")
-            .Click(56.5, HudNames.Upgrade)
-            .Screenshot(57, "08-upgrade-panel")
-            .Click(57.5, HudNames.LiftTimePurchase)
-            .Screenshot(58, "09-upgraded")
-            .At(58.5, "key Escape")
-            .Click(59, HudNames.Bag)
-            .Screenshot(59.5, "10-bag")
-            .At(60, "key Escape")
-            .Click(60.5, HudNames.Setting)
-            .Screenshot(61, "11-settings")
-            .Click(61.5, HudNames.SettingClose)
-            .Screenshot(62, "12-back")
-            .At(62.2, "quit");
+        script.Repeat(32.2, 54.7, 0.25, HudNames.Tap)
+            .Click(55.2, HudNames.Convert)
+            .Screenshot(56.2, "07-upgrade-button")
+            .Click(56.7, HudNames.Upgrade)
+            .Screenshot(57.2, "08-upgrade-panel")
+            .Click(57.7, HudNames.LiftTimePurchase)
+            .Screenshot(58.2, "09-upgraded")
+            .At(58.7, "key Escape")
+            .Click(59.2, HudNames.Bag)
+            .Screenshot(59.7, "10-bag")
+            .At(60.2, "key Escape")
+            .Click(60.7, HudNames.Setting)
+            .Screenshot(61.2, "11-settings")
+            .Click(61.7, HudNames.SettingClose)
+            .Screenshot(62.2, "12-back")
+            .At(62.4, "quit");
         return script;
     }
 

@@ -1,6 +1,7 @@
 namespace Snacklift.Desktop.Tests.Hosting;
 
 /// <summary>The executable in a window under the virtual display: the run, its logs, its data folder and its screenshots.</summary>
+[Collection(WindowedCollection.Name)]
 public sealed class HostRunTests
 {
     [DisplayFact]
@@ -9,8 +10,8 @@ public sealed class HostRunTests
         using var folder = new TempFolder();
         var data = Path.Combine(folder.Path, "data");
 
-        var first = GameProcess.RunWindowed("--data", data, "--frames", "5", "--step", "0.0166667", "--seed", "7");
-        var second = GameProcess.RunWindowed("--data", data, "--frames", "3", "--step", "0.0166667", "--seed", "8");
+        var first = GameProcess.RunInSmallWindow("--data", data, "--frames", "5", "--step", "0.0166667", "--seed", "7");
+        var second = GameProcess.RunInSmallWindow("--data", data, "--frames", "3", "--step", "0.0166667", "--seed", "8");
 
         Assert.True(first.ExitCode == 0, first.ToString());
         Assert.True(second.ExitCode == 0, second.ToString());
@@ -24,7 +25,7 @@ public sealed class HostRunTests
     [DisplayFact]
     public void A_temporary_save_is_gone_after_the_run_and_without_a_sound_card_the_game_says_so_once()
     {
-        var run = GameProcess.RunWindowedWithoutSound("--temp-save", "--frames", "2", "--step", "0.0166667");
+        var run = GameProcess.RunInSmallWindowWithoutSound("--temp-save", "--frames", "2", "--step", "0.0166667");
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var start = run.LineStartingWith("Snacklift starting: data folder ")!;

@@ -3,9 +3,16 @@ using System.Globalization;
 namespace Snacklift.Desktop.Tests.Hosting;
 
 /// <summary>A game killed with SIGKILL in the middle of play keeps its progress.</summary>
+[Collection(WindowedCollection.Name)]
 public sealed class KillTests
 {
     private const string Lift = "Plimo -> IncreaseCurrentWeight";
+
+    /// <summary>A coarse fixed step runs uncapped, many game seconds per real second, so lifts come fast.</summary>
+    private const double Step = 0.05;
+
+    /// <summary>Game seconds of one lift and the pause after it, at most, on a new save.</summary>
+    private const double LiftSeconds = 3;
 
     [DisplayFact]
     public void Killed_in_the_middle_of_play_the_game_starts_again_with_its_progress()
@@ -20,11 +27,10 @@ public sealed class KillTests
             store.SetInt("character_index", 1);
         });
 
-        // A coarse fixed step runs uncapped, many game seconds per real second, so lifts come fast.
         const int lifts = 12;
-        using (var game = RunningGame.Start("--data", folder.Path, "--step", "0.05", "--seed", "4", "--frames", "1000000"))
+        using (var game = RunningGame.StartInSmallWindow("--data", folder.Path, "--step", Step.ToString(CultureInfo.InvariantCulture), "--seed", "4", "--frames", "1000000"))
         {
-            Assert.True(game.WaitForLines(Lift, lifts), game.ToString());
+            Assert.True(game.WaitForLines(Lift, lifts, frames: (long)((lifts + 2) * LiftSeconds / Step)), game.ToString());
             game.KillHard();
         }
 
@@ -37,7 +43,7 @@ public sealed class KillTests
         Assert.True(eaten >= lifts - 2, $"{eaten} foods eaten after {lifts} lifts");
         Assert.True(scale > 1.2f, $"size {scale}");
 
-        var again = GameProcess.RunWindowed("--data", folder.Path, "--step", "0.05", "--frames", "10", "--screenshot", folder.File("again.png"));
+        var again = GameProcess.RunInSmallWindow("--data", folder.Path, "--step", Step.ToString(CultureInfo.InvariantCulture), "--frames", "10", "--screenshot", folder.File("again.png"));
         Assert.True(again.ExitCode == 0, again.ToString());
         Assert.DoesNotContain(again.Output, line => line.Contains("damaged", StringComparison.OrdinalIgnoreCase));
         var after = SaveFile.Read(folder.Path, store => (

@@ -3,6 +3,7 @@ using Snacklift.Storage;
 namespace Snacklift.Desktop.Tests.Hosting;
 
 /// <summary>The save at start: a second copy is refused, a damaged save is moved aside and a scripted run goes on.</summary>
+[Collection(WindowedCollection.Name)]
 public sealed class SaveStartupTests
 {
     [Fact]
@@ -29,7 +30,7 @@ public sealed class SaveStartupTests
         var garbage = Enumerable.Range(0, 4096).Select(i => (byte)(i * 7)).ToArray();
         File.WriteAllBytes(folder.File("save.db"), garbage);
 
-        var run = GameProcess.RunWindowed("--data", folder.Path, "--frames", "3", "--step", "0.0166667");
+        var run = GameProcess.RunInSmallWindow("--data", folder.Path, "--frames", "3", "--step", "0.0166667");
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var moved = Directory.GetFiles(folder.Path, "save.db.damaged-*").Where(f => !f.EndsWith("-wal", StringComparison.Ordinal) && !f.EndsWith("-shm", StringComparison.Ordinal)).ToArray();

@@ -2,6 +2,7 @@
 namespace Snacklift.Desktop.Tests.Input;
 
 /// <summary>The play scene's keyboard shortcuts, pressed by a script like a player's keys.</summary>
+[Collection(WindowedCollection.Name)]
 public sealed class ShortcutKeysTests
 {
     [DisplayFact]
@@ -19,7 +20,7 @@ public sealed class ShortcutKeysTests
             .At(2.6, "key C")
             .At(3.0, "quit");
 
-        var run = GameProcess.RunWindowed("--temp-save", "--step", "0.05", "--script", script.Save("keys.txt"));
+        var run = GameProcess.RunInSmallWindow("--temp-save", "--step", "0.05", "--script", script.Save("keys.txt"));
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.True(run.Output.Count(line => line == "Plimo -> ConvertCurrency") == 1, run.ToString());

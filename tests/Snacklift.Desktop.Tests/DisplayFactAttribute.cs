@@ -6,7 +6,7 @@ public sealed class DisplayFactAttribute : FactAttribute
 {
     public DisplayFactAttribute()
     {
-        if (VirtualDisplay.XvfbRun is null && !VirtualDisplay.OnCi)
+        if (VirtualDisplay.Xvfb is null && !VirtualDisplay.OnCi)
         {
             Skip = VirtualDisplay.MissingReason;
         }

@@ -7,7 +7,7 @@ namespace Snacklift.Desktop.Tests;
 
 /// <summary>
 /// The one launcher of the built game (Snacklift.dll beside the tests) in the tests: with
-/// arguments, under the virtual display when it needs a window, and with a time limit that follows
+/// arguments, on the virtual display when it needs a window, and with a time limit that follows
 /// from the frames the run asks for.
 /// </summary>
 internal static class GameProcess
@@ -26,7 +26,7 @@ internal static class GameProcess
 
     public static string Executable => Path.Combine(AppContext.BaseDirectory, "Snacklift.dll");
 
-    /// <summary>Runs the game in a window under xvfb-run (540 × 960 unless the arguments say otherwise).</summary>
+    /// <summary>Runs the game in a window on the virtual display (540 × 960 unless the arguments say otherwise).</summary>
     public static GameRun RunWindowed(params string[] args) => Run(Windowed(Executable, args), Limit(args));
 
     /// <summary>Runs the game in the smallest window: for runs whose pictures nobody looks at.</summary>
@@ -53,11 +53,12 @@ internal static class GameProcess
     /// <summary>Runs the game without a display, for runs that stop before a window opens.</summary>
     public static GameRun RunHeadless(params string[] args) => Run(StartInfo("dotnet", [Executable, .. args]), Limit(args));
 
-    /// <summary>How to start the game in a window under the virtual display.</summary>
+    /// <summary>How to start the game in a window on the virtual display.</summary>
     public static ProcessStartInfo Windowed(string executable, IEnumerable<string> args)
     {
-        var xvfbRun = VirtualDisplay.XvfbRun ?? throw new InvalidOperationException(VirtualDisplay.MissingReason);
-        return StartInfo(xvfbRun, ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", executable, .. args]);
+        var start = StartInfo("dotnet", [executable, .. args]);
+        start.Environment["DISPLAY"] = VirtualDisplay.Display;
+        return start;
     }
 
     /// <summary>

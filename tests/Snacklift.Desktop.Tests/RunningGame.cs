@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Snacklift.Desktop.Tests;
 
-/// <summary>The game started in a window under the virtual display, read line by line while it runs, to be stopped from outside.</summary>
+/// <summary>The game started in a window on the virtual display, read line by line while it runs, to be stopped from outside.</summary>
 internal sealed class RunningGame : IDisposable
 {
     private readonly Process process;
@@ -76,7 +76,7 @@ internal sealed class RunningGame : IDisposable
         }
     }
 
-    /// <summary>Kills the game and the virtual display with SIGKILL, as a power cut or a crash would end it.</summary>
+    /// <summary>Kills the game with SIGKILL, as a power cut or a crash would end it.</summary>
     public void KillHard()
     {
         process.Kill(entireProcessTree: true);

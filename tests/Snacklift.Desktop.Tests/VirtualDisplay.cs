@@ -1,14 +1,65 @@
+using System.Diagnostics;
+using System.Globalization;
+
 namespace Snacklift.Desktop.Tests;
 
-/// <summary>Whether the virtual display the end-to-end tests run the game under is installed.</summary>
+/// <summary>
+/// The virtual display the windowed tests run the game on: one Xvfb server for the whole test run,
+/// started on first use on a display number it picks itself, and stopped when the tests end.
+/// </summary>
 internal static class VirtualDisplay
 {
-    public static readonly string? XvfbRun = Find("xvfb-run");
+    public static readonly string? Xvfb = Find("Xvfb");
+
+    private static readonly Lazy<string> Shared = new(Start);
+    private static Process? server;
 
     /// <summary>True on CI (CI=true): a missing display then fails the tests instead of skipping them.</summary>
     public static bool OnCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 
-    public const string MissingReason = "xvfb-run is not installed (bash scripts/test.sh installs it as root); on CI this fails instead.";
+    public const string MissingReason = "Xvfb is not installed (bash scripts/test.sh installs it as root); on CI this fails instead.";
+
+    /// <summary>The display's name for <c>DISPLAY</c> (":N"); starts the server on first use.</summary>
+    public static string Display => Shared.Value;
+
+    private static string Start()
+    {
+        var start = new ProcessStartInfo(Xvfb ?? throw new InvalidOperationException(MissingReason))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+
+        // -displayfd: the server takes a free display number and writes it once it accepts clients.
+        foreach (var arg in (string[])["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        server = Process.Start(start) ?? throw new InvalidOperationException("Could not start Xvfb.");
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
+        var number = server.StandardOutput.ReadLine();
+        if (number is null || !int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out _))
+        {
+            Stop();
+            throw new InvalidOperationException($"Xvfb did not say which display it took (exit code {(server.HasExited ? server.ExitCode : 0)}).");
+        }
+
+        return ":" + number;
+    }
+
+    /// <summary>Stops the server if it runs: when the windowed tests are done, or the test run ends.</summary>
+    public static void Stop()
+    {
+        if (server is { HasExited: false })
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+    }
 
     private static string? Find(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")

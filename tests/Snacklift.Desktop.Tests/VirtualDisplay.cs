@@ -4,23 +4,62 @@ using System.Globalization;
 namespace Snacklift.Desktop.Tests;
 
 /// <summary>
-/// The virtual display the windowed tests run the game on: one Xvfb server for the whole test run,
-/// started on first use on a display number it picks itself, and stopped when the tests end.
+/// The virtual display the windowed tests run the game on: one Xvfb server, started on first use on
+/// a display number it picks itself, shared by the windowed collections and stopped when the last
+/// of them ends (or the test run does).
 /// </summary>
 internal static class VirtualDisplay
 {
     public static readonly string? Xvfb = Find("Xvfb");
 
-    private static readonly Lazy<string> Shared = new(Start);
+    private static readonly object Gate = new();
     private static Process? server;
+    private static string display = "";
+    private static int leases;
+    private static bool stopsAtExit;
 
     /// <summary>True on CI (CI=true): a missing display then fails the tests instead of skipping them.</summary>
     public static bool OnCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 
     public const string MissingReason = "Xvfb is not installed (bash scripts/test.sh installs it as root); on CI this fails instead.";
 
-    /// <summary>The display's name for <c>DISPLAY</c> (":N"); starts the server on first use.</summary>
-    public static string Display => Shared.Value;
+    /// <summary>The display's name for <c>DISPLAY</c> (":N"); starts the server when none runs.</summary>
+    public static string Display
+    {
+        get
+        {
+            lock (Gate)
+            {
+                if (server is null || server.HasExited)
+                {
+                    display = Start();
+                }
+
+                return display;
+            }
+        }
+    }
+
+    /// <summary>A collection of windowed tests begins: the display stays up until every one that began has ended.</summary>
+    public static void Acquire()
+    {
+        lock (Gate)
+        {
+            leases++;
+        }
+    }
+
+    /// <summary>A collection of windowed tests has ended; the last one stops the server.</summary>
+    public static void Release()
+    {
+        lock (Gate)
+        {
+            if (--leases == 0)
+            {
+                Stop();
+            }
+        }
+    }
 
     private static string Start()
     {
@@ -40,7 +79,12 @@ internal static class VirtualDisplay
         server = Process.Start(start) ?? throw new InvalidOperationException("Could not start Xvfb.");
         server.ErrorDataReceived += (_, _) => { };
         server.BeginErrorReadLine();
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
+        if (!stopsAtExit)
+        {
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => { lock (Gate) { Stop(); } };
+            stopsAtExit = true;
+        }
+
         var number = server.StandardOutput.ReadLine();
         if (number is null || !int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out _))
         {
@@ -51,8 +95,8 @@ internal static class VirtualDisplay
         return ":" + number;
     }
 
-    /// <summary>Stops the server if it runs: when the windowed tests are done, or the test run ends.</summary>
-    public static void Stop()
+    // Called under Gate.
+    private static void Stop()
     {
         if (server is { HasExited: false })
         {

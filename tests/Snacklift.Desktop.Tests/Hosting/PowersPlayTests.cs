@@ -10,7 +10,7 @@ namespace Snacklift.Desktop.Tests.Hosting;
 /// the same way. A second run on the same save, with every timed power unlocked, takes a
 /// head-power offer. Checked by log lines, the save and pixels.
 /// </summary>
-[Collection(WindowedCollection.Name)]
+[Collection(LongPlayCollection.Name)]
 public sealed class PowersPlayTests
 {
     /// <summary>The head-power slot's middle at 540 × 960: offers and countdowns take turns there.</summary>

@@ -1,7 +1,7 @@
 namespace Snacklift.Desktop.Tests.Gallery;
 
 /// <summary>The gallery scene in a window: drawn widgets at their places, and a scripted press reaching a handler.</summary>
-[Collection(WindowedCollection.Name)]
+[Collection(WindowedLanes.Second)]
 public sealed class GalleryTests
 {
     // The gallery's main button: 600 × 170 reference units, 60 above the bottom, centred; at

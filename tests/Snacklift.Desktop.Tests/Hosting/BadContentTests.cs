@@ -1,7 +1,7 @@
 namespace Snacklift.Desktop.Tests.Hosting;
 
 /// <summary>A broken balance table beside the executable stops start-up with a message naming it.</summary>
-[Collection(WindowedCollection.Name)]
+[Collection(WindowedLanes.First)]
 public sealed class BadContentTests
 {
     [DisplayFact]

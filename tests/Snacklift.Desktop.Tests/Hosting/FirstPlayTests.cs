@@ -10,7 +10,7 @@ namespace Snacklift.Desktop.Tests.Hosting;
 /// panel opens and buy an upgrade, open the bag and the settings; then a second run on the same
 /// data folder with everything restored. Checked by log lines, the save and pixels.
 /// </summary>
-[Collection(WindowedCollection.Name)]
+[Collection(WindowedLanes.First)]
 public sealed class FirstPlayTests
 {
     /// <summary>A coarse fixed step (10 frames a game second) keeps the minute of play short in real time.</summary>

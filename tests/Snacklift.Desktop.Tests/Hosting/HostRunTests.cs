@@ -1,7 +1,7 @@
 namespace Snacklift.Desktop.Tests.Hosting;
 
 /// <summary>The executable in a window under the virtual display: the run, its logs, its data folder and its screenshots.</summary>
-[Collection(WindowedCollection.Name)]
+[Collection(WindowedLanes.First)]
 public sealed class HostRunTests
 {
     [DisplayFact]

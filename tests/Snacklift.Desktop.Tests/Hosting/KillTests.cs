@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Snacklift.Desktop.Tests.Hosting;
 
 /// <summary>A game killed with SIGKILL in the middle of play keeps its progress.</summary>
-[Collection(WindowedCollection.Name)]
+[Collection(WindowedLanes.First)]
 public sealed class KillTests
 {
     private const string Lift = "Plimo -> IncreaseCurrentWeight";

@@ -10,7 +10,7 @@ namespace Snacklift.Desktop.Tests.Hosting;
 /// the same way. A second run on the same save, with every timed power unlocked, takes a
 /// head-power offer. Checked by log lines, the save and pixels.
 /// </summary>
-[Collection(LongPlayCollection.Name)]
+[Collection(WindowedLanes.Second)]
 public sealed class PowersPlayTests
 {
     /// <summary>The head-power slot's middle at 540 × 960: offers and countdowns take turns there.</summary>
@@ -30,7 +30,7 @@ public sealed class PowersPlayTests
         });
 
         var script = TimedPowers(new PlayScript(folder.Path));
-        var first = GameProcess.RunWindowed("--data", folder.Path, "--developer", "--step", "0.05", "--seed", "21", "--script", script.Save("powers.txt"));
+        var first = GameProcess.RunWindowed("--data", folder.Path, "--developer", "--step", "0.1", "--seed", "21", "--script", script.Save("powers.txt"));
         script.KeepShots();
 
         Assert.True(first.ExitCode == 0, first.ToString());

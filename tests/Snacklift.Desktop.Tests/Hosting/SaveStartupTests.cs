@@ -3,7 +3,7 @@ using Snacklift.Storage;
 namespace Snacklift.Desktop.Tests.Hosting;
 
 /// <summary>The save at start: a second copy is refused, a damaged save is moved aside and a scripted run goes on.</summary>
-[Collection(WindowedCollection.Name)]
+[Collection(WindowedLanes.First)]
 public sealed class SaveStartupTests
 {
     [Fact]

@@ -2,7 +2,7 @@
 namespace Snacklift.Desktop.Tests.Input;
 
 /// <summary>The play scene's keyboard shortcuts, pressed by a script like a player's keys.</summary>
-[Collection(WindowedCollection.Name)]
+[Collection(WindowedLanes.First)]
 public sealed class ShortcutKeysTests
 {
     [DisplayFact]

@@ -9,7 +9,7 @@ namespace Snacklift.Desktop.Tests.Toolkit;
 /// its post, a swipe on the right half, a save and a load of the enciphered record; then the same
 /// scene in a landscape window, where the repositioned flag keeps to the left side.
 /// </summary>
-[Collection(WindowedCollection.Name)]
+[Collection(WindowedLanes.Second)]
 public sealed class ToolkitSceneTests
 {
     private static readonly Func<(byte R, byte G, byte B), bool> Orange = p => p.R > 220 && p.G is > 120 and < 200 && p.B < 90;

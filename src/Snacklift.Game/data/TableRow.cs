@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Snacklift.Game.Data;
@@ -19,7 +20,20 @@ internal readonly struct TableRow
         this.file = file;
         this.index = index;
         this.row = row;
+
+        // JSON would quietly take the last of two; a row that says two things is refused instead.
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var member in row.EnumerateObject())
+        {
+            if (!seen.Add(member.Name))
+            {
+                throw Fault(member.Name, "the field is given twice in this row; give each field once");
+            }
+        }
     }
+
+    /// <summary>The row's number, counted from 0.</summary>
+    public int Index => index;
 
     public string Text(string field)
     {
@@ -29,8 +43,15 @@ internal readonly struct TableRow
             : throw Fault(field, $"expected a text, found {BalanceTableReader.Describe(value)}");
     }
 
-    /// <summary>A signed 64-bit whole number of 0 or more.</summary>
-    public long Amount(string field)
+    /// <summary>A text with something to show: not empty, not only spaces.</summary>
+    public string Name(string field)
+    {
+        var text = Text(field);
+        return string.IsNullOrWhiteSpace(text) ? throw Fault(field, "the name is empty; every row has a name to show") : text;
+    }
+
+    /// <summary>A signed 64-bit whole number from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public long Amount(string field, long min, long max, string what)
     {
         var value = Field(field);
         if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt64(out var amount))
@@ -38,29 +59,35 @@ internal readonly struct TableRow
             throw Fault(field, $"expected a whole number within the 64-bit range, found {BalanceTableReader.Describe(value)}");
         }
 
-        return amount >= 0 ? amount : throw Fault(field, $"the amount is {value.GetRawText()}; amounts are 0 or more");
+        return amount >= min && amount <= max
+            ? amount
+            : throw Fault(field, $"the amount is {value.GetRawText()}; {what} from {Plain(min)} to {Plain(max)}");
     }
 
-    /// <summary>A number within the range of a 32-bit float.</summary>
-    public float Number(string field)
+    /// <summary>
+    /// A number read straight into a 32-bit float (one rounding, not two through a double), at
+    /// least <paramref name="min"/> (or above it, when <paramref name="minExcluded"/>) and at most <paramref name="max"/>.
+    /// </summary>
+    public float Number(string field, float min, bool minExcluded, float max, string rule)
     {
         var value = Field(field);
-        if (value.ValueKind != JsonValueKind.Number || !value.TryGetDouble(out var number) || Math.Abs(number) > float.MaxValue)
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetSingle(out var number) || !float.IsFinite(number))
         {
             throw Fault(field, $"expected a number within the 32-bit float range, found {BalanceTableReader.Describe(value)}");
         }
 
-        return (float)number;
+        var inRange = (minExcluded ? number > min : number >= min) && number <= max;
+        return inRange ? number : throw Fault(field, $"the value is {value.GetRawText()}; {rule}");
     }
 
-    public float PositiveNumber(string field, string rule)
-    {
-        var number = Number(field);
-        return number > 0 ? number : throw Fault(field, $"the value is {Field(field).GetRawText()}; {rule}");
-    }
+    /// <summary>The fault of <paramref name="field"/> in this row, with the field's text as written.</summary>
+    public BalanceTableException Fault(string field, string problem) => BalanceTableException.At(file, index, field, problem);
+
+    /// <summary>The field's value as written in the file.</summary>
+    public string Raw(string field) => Field(field).GetRawText();
 
     private JsonElement Field(string field) =>
         row.TryGetProperty(field, out var value) ? value : throw Fault(field, "missing");
 
-    private BalanceTableException Fault(string field, string problem) => BalanceTableException.At(file, index, field, problem);
+    private static string Plain(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

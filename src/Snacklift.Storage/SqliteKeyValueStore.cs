@@ -90,6 +90,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    public StoredValueKind? KindOf(string key) => values.TryGetValue(key, out var v) ? v.Kind : null;
+
     public void SetInt(string key, int value) => Put(key, StoredValue.Of(value));
 
     public void SetFloat(string key, float value) => Put(key, StoredValue.Of(value));

@@ -29,6 +29,9 @@ public interface IKeyValueStore
     /// <summary>True when a value of any type is stored under <paramref name="key"/>.</summary>
     bool HasKey(string key);
 
+    /// <summary>The type the value under <paramref name="key"/> was written with; null when absent.</summary>
+    StoredValueKind? KindOf(string key);
+
     /// <summary>
     /// Called by the runtime once at the end of every frame: hands the keys changed since the last
     /// call to the store's writer. Never waits on the disk.

@@ -32,6 +32,8 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    public StoredValueKind? KindOf(string key) => values.TryGetValue(key, out var v) ? v.Kind : null;
+
     public void EndFrame()
     {
     }

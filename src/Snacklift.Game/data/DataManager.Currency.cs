@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Numerics;
 using Snacklift.Engine.Diagnostics;
+using Snacklift.Engine.Storage;
 
 namespace Snacklift.Game.Data;
 
@@ -92,21 +94,47 @@ public sealed partial class DataManager
     private static long ReadCurrency(string key, ref string? reportedText)
     {
         var text = Store.GetString(key, "0");
-        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+        var (value, exact) = ParseCurrency(text);
+        if (!exact && text != reportedText)
         {
-            return value;
-        }
-
-        // Kept as it is until the game writes this currency again; reported once per bad text.
-        if (text != reportedText)
-        {
+            // Kept as it is until the game writes another amount; reported once per bad text.
             reportedText = text;
-            Log.Write($"Plimo -> {key} \"{text}\" is not a whole number; read as 0");
+            Log.Write(value == 0
+                ? $"Plimo -> {key} \"{text}\" is not a whole number; read as 0"
+                : $"Plimo -> {key} \"{text}\" is beyond the 64-bit range; read as {value.ToString(CultureInfo.InvariantCulture)}");
         }
 
-        return 0;
+        return value;
     }
 
-    private static void WriteCurrency(string key, long value) =>
+    /// <summary>
+    /// The amount a currency text stands for: exact for a 64-bit decimal integer; the nearest limit
+    /// for a whole number beyond the 64-bit range; 0 for anything else.
+    /// </summary>
+    private static (long Value, bool Exact) ParseCurrency(string text)
+    {
+        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+        {
+            return (value, true);
+        }
+
+        if (BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var whole))
+        {
+            return (whole.Sign < 0 ? long.MinValue : long.MaxValue, false);
+        }
+
+        return (0, false);
+    }
+
+    private static void WriteCurrency(string key, long value)
+    {
+        // A text the game could not read exactly stays until an amount other than the one it was
+        // read as replaces it: an addition that stops at the limit, or of 0, leaves it as it was.
+        if (Store.KindOf(key) == StoredValueKind.Text && ParseCurrency(Store.GetString(key)) is { Exact: false } read && read.Value == value)
+        {
+            return;
+        }
+
         Store.SetString(key, value.ToString(CultureInfo.InvariantCulture));
+    }
 }

@@ -67,6 +67,8 @@ public sealed partial class DataManager : Component
 
     protected override void Awake()
     {
+        CheckStoredValues();
+
         // A player who turned sound off expects silence from the first frame after a restart.
         ApplySoundVolume(isSound);
     }

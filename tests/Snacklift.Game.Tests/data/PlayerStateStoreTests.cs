@@ -88,7 +88,6 @@ public sealed class PlayerStateStoreTests
     [Theory]
     [InlineData("lots")]
     [InlineData("12.5")]
-    [InlineData("99999999999999999999")]
     [InlineData("")]
     public void A_currency_text_that_is_not_a_whole_number_reads_as_zero_is_logged_once_and_kept_until_written(string text)
     {

@@ -25,4 +25,7 @@ internal static class ExitCodes
 
     /// <summary>A shipped table or setting of the game is missing or not valid.</summary>
     public const int BadContent = 7;
+
+    /// <summary>A scripted run could not write a screenshot it was asked for.</summary>
+    public const int ScreenshotFailed = 8;
 }

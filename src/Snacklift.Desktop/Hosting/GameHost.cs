@@ -19,6 +19,7 @@ namespace Snacklift.Desktop.Hosting;
 internal sealed class GameHost(HostOptions options, HostLog log, Runtime runtime, ManualClock? fixedClock, SceneLoading scene, ScriptRunner? script)
 {
     private readonly RaylibInput input = new();
+    private int failedScreenshots;
 
     /// <summary>Runs until the window closes, the frame count is reached, or the script quits. Returns the exit code.</summary>
     public int Run(RaylibAudioOutput audio, SceneRenderer renderer)
@@ -81,6 +82,13 @@ internal sealed class GameHost(HostOptions options, HostLog log, Runtime runtime
             log.Write(stats.Report(scene.Entry.Name, GameWindow.PixelWidth, GameWindow.PixelHeight));
         }
 
+        // A scripted run exists for its output: one that is missing fails the run.
+        if (failedScreenshots > 0 && options.Unattended)
+        {
+            log.Write($"{failedScreenshots} screenshot(s) could not be written (see above); the run ends with exit code {ExitCodes.ScreenshotFailed}.");
+            return ExitCodes.ScreenshotFailed;
+        }
+
         return ExitCodes.Ok;
     }
 
@@ -113,6 +121,11 @@ internal sealed class GameHost(HostOptions options, HostLog log, Runtime runtime
     private void Save(string path, long frame)
     {
         var problem = Screenshot.Save(path);
+        if (problem is not null)
+        {
+            failedScreenshots++;
+        }
+
         log.Write(problem ?? $"Screenshot of frame {frame} written to {Path.GetFullPath(path)}.");
     }
 }

@@ -24,7 +24,7 @@ internal static class HostProgram
         }
         catch (UsageException e)
         {
-            Console.Error.WriteLine($"Snacklift: {e.Message}");
+            Console.Error.WriteLine($"Snacklift: {PrintableText.Of(e.Message)}");
             Console.Error.WriteLine("Try --help for the options.");
             return ExitCodes.Usage;
         }

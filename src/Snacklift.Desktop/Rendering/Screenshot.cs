@@ -11,6 +11,11 @@ internal static class Screenshot
         try
         {
             var full = Path.GetFullPath(path);
+            if (Directory.Exists(full))
+            {
+                return $"Could not write the screenshot {full}: a folder has that name.";
+            }
+
             var folder = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(folder))
             {
@@ -22,7 +27,7 @@ internal static class Screenshot
             var image = Raylib.LoadImageFromScreen();
             try
             {
-                return Raylib.ExportImage(image, full) ? null : $"Could not write the screenshot {full}.";
+                return Raylib.ExportImage(image, full) ? null : $"Could not write the screenshot {full}: the file could not be written there (a read-only folder or a full disk).";
             }
             finally
             {

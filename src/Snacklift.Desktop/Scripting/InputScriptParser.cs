@@ -22,6 +22,13 @@ internal static class InputScriptParser
         var lines = text.Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
+            var hidden = lines[i].TrimEnd('\r').FirstOrDefault(c => c != '\t' && PrintableText.IsHidden(c));
+            if (hidden != default || lines[i].Contains('\0', StringComparison.Ordinal))
+            {
+                // A binary file: its bytes are not echoed, only what is wrong with them.
+                throw new UsageException($"{fileName} line {i + 1}: not a text script; the line holds the control character U+{((int)hidden).ToString("X4", CultureInfo.InvariantCulture)}.");
+            }
+
             var parsed = ParseLine(lines[i].TrimEnd('\r'), i + 1, fileName);
             if (parsed is not null)
             {
@@ -43,7 +50,7 @@ internal static class InputScriptParser
 
         var (whenToken, rest) = NextWord(trimmed);
         var (actionToken, argument) = NextWord(rest);
-        UsageException Bad(string problem) => new($"{fileName} line {line}: {problem} (in \"{raw.Trim()}\")");
+        UsageException Bad(string problem) => new($"{fileName} line {line}: {problem} (in \"{Shortened(raw.Trim())}\")");
 
         var (frame, seconds) = ParseWhen(whenToken) ?? throw Bad($"'{whenToken}' is not a frame number of 1 or more nor seconds such as 2.5s");
         if (!Enum.TryParse<ScriptAction>(actionToken, ignoreCase: true, out var action) || int.TryParse(actionToken, out _))
@@ -81,6 +88,9 @@ internal static class InputScriptParser
                 return argument.Length == 0 ? result : throw Bad($"'quit' takes no argument, found '{argument}'");
         }
     }
+
+    /// <summary>A long line cut to its start for a message.</summary>
+    private static string Shortened(string line) => line.Length <= 80 ? line : line[..77] + "...";
 
     private static (long Frame, double? Seconds)? ParseWhen(string token)
     {

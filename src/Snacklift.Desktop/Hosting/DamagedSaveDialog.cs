@@ -18,14 +18,14 @@ internal static class DamagedSaveDialog
     private static readonly Color Restore = new(46, 196, 182, 255);
     private static readonly Color Fresh = new(255, 159, 28, 255);
 
-    /// <summary>Shows the dialog until the player chooses; false when the window was closed instead.</summary>
-    public static bool Ask(SaveStartup save, FontLibrary fonts, UiPainter painter, ILogSink log)
+    /// <summary>Shows the dialog until the player chooses; false when the window was closed or a signal ended the game instead.</summary>
+    public static bool Ask(SaveStartup save, FontLibrary fonts, UiPainter painter, ShutdownSignals signals, ILogSink log)
     {
         log.Write("Asking the player what to do with the damaged save.");
         var message = new TextLayout();
         var restoreText = new TextLayout();
         var freshText = new TextLayout();
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !signals.Requested)
         {
             var width = GameWindow.PixelWidth;
             var height = GameWindow.PixelHeight;

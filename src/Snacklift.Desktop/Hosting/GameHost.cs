@@ -16,12 +16,12 @@ namespace Snacklift.Desktop.Hosting;
 /// The main loop: device input (or the script) into the runtime's input model, one runtime frame,
 /// the frame's sounds, the 3D scene and the UI drawn, screenshots, present. Owns no game rule.
 /// </summary>
-internal sealed class GameHost(HostOptions options, HostLog log, Runtime runtime, ManualClock? fixedClock, SceneLoading scene, ScriptRunner? script)
+internal sealed class GameHost(HostOptions options, HostLog log, Runtime runtime, ManualClock? fixedClock, SceneLoading scene, ScriptRunner? script, ShutdownSignals signals)
 {
     private readonly RaylibInput input = new();
     private int failedScreenshots;
 
-    /// <summary>Runs until the window closes, the frame count is reached, or the script quits. Returns the exit code.</summary>
+    /// <summary>Runs until the window closes, the frame count is reached, the script quits or SIGTERM or SIGINT comes. Returns the exit code.</summary>
     public int Run(RaylibAudioOutput audio, SceneRenderer renderer)
     {
         var frames = options.BenchFrames ?? options.Frames;
@@ -73,6 +73,12 @@ internal sealed class GameHost(HostOptions options, HostLog log, Runtime runtime
             if (script is not null && GameWindow.CloseRequested)
             {
                 log.Write($"Window closed after {frame} frames.");
+                break;
+            }
+
+            if (signals.Received is { } signal)
+            {
+                log.Write($"Stopped by {signal} after {frame} frames.");
                 break;
             }
         }

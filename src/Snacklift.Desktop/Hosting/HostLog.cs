@@ -26,7 +26,7 @@ internal sealed class HostLog : ILogSink, IDisposable
             fileTried = true;
             foreach (var line in early)
             {
-                file?.Write(line);
+                Notice(file?.Write(line));
             }
 
             early.Clear();
@@ -47,7 +47,7 @@ internal sealed class HostLog : ILogSink, IDisposable
         {
             if (file is not null)
             {
-                file.Write(line);
+                Notice(file.Write(line));
             }
             else if (!fileTried)
             {
@@ -77,6 +77,15 @@ internal sealed class HostLog : ILogSink, IDisposable
         {
             file?.Dispose();
             file = null;
+        }
+    }
+
+    // The file's own trouble goes to the console only: the file can't take it.
+    private void Notice(string? line)
+    {
+        if (line is not null)
+        {
+            console.Write(line);
         }
     }
 }

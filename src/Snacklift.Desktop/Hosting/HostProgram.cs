@@ -7,6 +7,7 @@ using Snacklift.Engine.Randomness;
 using Snacklift.Engine.Running;
 using Snacklift.Engine.Storage;
 using Snacklift.Engine.Timing;
+using Snacklift.Game.Content;
 using Snacklift.Game.Content.Scene;
 using Snacklift.Storage;
 
@@ -59,21 +60,39 @@ internal static class HostProgram
             $"Snacklift starting: data folder {folder.Path}{(folder.IsTemporary ? " (temporary)" : "")}, seed {seed}, scene {scene.Name}."));
 
         // The save first: while another copy runs, its player.log must stay as it is.
-        using var save = SaveStartup.Open(folder.Path, options.Unattended, log);
+        var save = SaveStartup.Open(folder.Path, options.Unattended, log);
         if (save.RefusedExitCode == ExitCodes.InUse)
         {
+            save.Dispose();
             log.CloseWithoutFile();
             Console.Error.WriteLine($"Snacklift: {save.Message}");
             return ExitCodes.InUse;
         }
 
-        using var logFile = log.OpenFile(folder.Path);
-        if (save.RefusedExitCode is { } refused)
+        // The save closes before the log file, so what it says while closing (keys it could not
+        // write) reaches player.log too.
+        var logFile = log.OpenFile(folder.Path);
+        try
         {
-            Console.Error.WriteLine($"Snacklift: {save.Message}");
-            return refused;
-        }
+            if (save.RefusedExitCode is { } refused)
+            {
+                Console.Error.WriteLine($"Snacklift: {save.Message}");
+                return refused;
+            }
 
+            using var signals = ShutdownSignals.Listen();
+            return RunWithSave(options, scene, scriptEvents, seed, folder.Path, save, signals, log);
+        }
+        finally
+        {
+            save.Dispose();
+            logFile.Dispose();
+        }
+    }
+
+    private static int RunWithSave(HostOptions options, SceneEntry scene, IReadOnlyList<ScriptEvent>? scriptEvents, int seed,
+        string dataFolder, SaveStartup save, ShutdownSignals signals, HostLog log)
+    {
         // A benchmark runs as fast as it can on a fixed step, so only the host's own cost is measured.
         var step = options.FixedStep ?? (options.BenchFrames is not null ? 1.0 / 60.0 : null);
         var fixedClock = step is null ? null : new ManualClock();
@@ -87,7 +106,7 @@ internal static class HostProgram
                 Store = store,
             });
             made.Services.Set(new PlayOptions { Developer = options.Developer, RewardedVideos = options.RewardedVideos });
-            made.Services.Set(DataStoreSetup.For(folder.Path, Environment.GetEnvironmentVariable));
+            made.Services.Set(DataStoreSetup.For(dataFolder, Environment.GetEnvironmentVariable));
 
             // The scene is built while the window opens: it is built for the window's size.
             made.Screen.Width = options.Width;
@@ -116,7 +135,7 @@ internal static class HostProgram
         }
 
         using var renderer = new SceneRenderer(options.Font, log);
-        if (save.NeedsChoice && !DamagedSaveDialog.Ask(save, renderer.Fonts, renderer.Painter, log))
+        if (save.NeedsChoice && !DamagedSaveDialog.Ask(save, renderer.Fonts, renderer.Painter, signals, log))
         {
             if (save.RefusedExitCode is { } failed)
             {
@@ -124,7 +143,9 @@ internal static class HostProgram
                 return failed;
             }
 
-            log.Write("Window closed before the damaged save was resolved; it stays where it was moved.");
+            var how = signals.Received is { } signal ? $"Ended by {signal}" : "Window closed";
+            log.Write($"{how} before the damaged save was resolved; it stays where it was moved, and its backup stays on offer.");
+            log.Write("Snacklift closed.");
             return ExitCodes.Ok;
         }
 
@@ -137,7 +158,7 @@ internal static class HostProgram
         var script = scriptEvents is null
             ? null
             : new ScriptRunner(scriptEvents, new UiElementLocator(runtime), Path.GetFileName(options.Script!));
-        var host = new GameHost(options with { FixedStep = step }, log, runtime, fixedClock, loading, script);
+        var host = new GameHost(options with { FixedStep = step }, log, runtime, fixedClock, loading, script, signals);
         int code;
         try
         {
@@ -150,7 +171,7 @@ internal static class HostProgram
             return ExitCodes.BadContent;
         }
 
-        runtime.Store.Flush();
+        save.Dispose();
         log.Write("Snacklift closed.");
         return code;
     }

@@ -1,23 +1,32 @@
 using System.Text;
-using Snacklift.Engine.Diagnostics;
 
 namespace Snacklift.Desktop.Hosting;
 
 /// <summary>
 /// Writes every log line to <c>player.log</c> in the data folder; the previous run's log is kept
-/// beside it as <c>player-prev.log</c>. Lines are flushed as written, so a killed game keeps them.
+/// beside it as <c>player-prev.log</c>. Lines go straight to the file as written, so a killed game
+/// keeps them. When the disk is full the lines wait in memory (up to <see cref="MaxWaitingLines"/>)
+/// and are written once space returns; a failed write never stops the game.
 /// </summary>
-internal sealed class PlayerLogFile : ILogSink, IDisposable
+internal sealed class PlayerLogFile : IDisposable
 {
     public const string FileName = "player.log";
     public const string PreviousFileName = "player-prev.log";
 
-    private readonly Lock gate = new();
-    private StreamWriter? writer;
+    /// <summary>Lines kept while the file can't be written; older ones are dropped past this.</summary>
+    public const int MaxWaitingLines = 10_000;
 
-    private PlayerLogFile(StreamWriter writer, string path)
+    private static readonly UTF8Encoding Utf8 = new(false);
+
+    private readonly Lock gate = new();
+    private readonly Queue<string> waiting = new();
+    private FileStream? stream;
+    private byte[] buffer = new byte[256];
+    private long dropped;
+
+    private PlayerLogFile(FileStream stream, string path)
     {
-        this.writer = writer;
+        this.stream = stream;
         Path = path;
     }
 
@@ -36,9 +45,10 @@ internal sealed class PlayerLogFile : ILogSink, IDisposable
                 File.Move(path, System.IO.Path.Combine(folder, PreviousFileName), overwrite: true);
             }
 
-            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            // Unbuffered: a write that fails leaves nothing behind for a later flush or close to trip on.
+            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
             problem = null;
-            return new PlayerLogFile(new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true }, path);
+            return new PlayerLogFile(stream, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -47,18 +57,48 @@ internal sealed class PlayerLogFile : ILogSink, IDisposable
         }
     }
 
-    public void Write(string line)
+    /// <summary>
+    /// Writes <paramref name="line"/> after any that wait. Returns a line for the console when the
+    /// file stops taking lines or takes them again; null otherwise.
+    /// </summary>
+    public string? Write(string line)
     {
         lock (gate)
         {
+            if (stream is null)
+            {
+                return null;
+            }
+
+            var wasWaiting = waiting.Count > 0;
+            waiting.Enqueue(line);
+            if (waiting.Count > MaxWaitingLines)
+            {
+                waiting.Dequeue();
+                dropped++;
+            }
+
             try
             {
-                writer?.WriteLine(line);
+                if (wasWaiting && dropped > 0)
+                {
+                    WriteLine($"({dropped} earlier lines were dropped while the log could not be written.)");
+                    dropped = 0;
+                }
+
+                while (waiting.TryPeek(out var next))
+                {
+                    WriteLine(next);
+                    waiting.Dequeue();
+                }
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                // A full disk must not stop the game; the console still has the line.
+                // The file position stays where the failed line began, so it is written whole later.
+                return wasWaiting ? null : $"Can't write the log file {Path} ({e.Message}); its lines wait in memory until it can be written.";
             }
+
+            return wasWaiting ? $"The log file {Path} is written again." : null;
         }
     }
 
@@ -66,8 +106,31 @@ internal sealed class PlayerLogFile : ILogSink, IDisposable
     {
         lock (gate)
         {
-            writer?.Dispose();
-            writer = null;
+            try
+            {
+                stream?.Dispose();
+            }
+            catch (IOException)
+            {
+                // Nothing is buffered; closing can only report an earlier failure.
+            }
+            finally
+            {
+                stream = null;
+            }
         }
+    }
+
+    private void WriteLine(string line)
+    {
+        var needed = Utf8.GetMaxByteCount(line.Length) + 1;
+        if (buffer.Length < needed)
+        {
+            buffer = new byte[Math.Max(needed, buffer.Length * 2)];
+        }
+
+        var count = Utf8.GetBytes(line, buffer);
+        buffer[count++] = (byte)'\n';
+        stream!.Write(buffer, 0, count);
     }
 }

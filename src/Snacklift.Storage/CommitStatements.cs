@@ -35,7 +35,8 @@ internal sealed class CommitStatements : IDisposable
                 {
                     StoredValueKind.Integer => raw.sqlite3_bind_int64(upsert, 3, value.Integer),
                     StoredValueKind.Float => raw.sqlite3_bind_int64(upsert, 3, BitConverter.SingleToInt32Bits(value.Float)),
-                    _ => raw.sqlite3_bind_text16(upsert, 3, value.Text.AsSpan()),
+                    _ when StoredText.IsWellFormed(value.Text) => raw.sqlite3_bind_text16(upsert, 3, value.Text.AsSpan()),
+                    _ => raw.sqlite3_bind_blob(upsert, 3, StoredText.Utf16Bytes(value.Text!)),
                 });
                 Run(upsert);
             }

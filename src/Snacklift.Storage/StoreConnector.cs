@@ -37,7 +37,14 @@ internal sealed class StoreConnector(StoreFiles files, IClock clock) : IDisposab
         if (Directory.Exists(Files.Database) || (File.Exists(Files.Database) && new FileInfo(Files.Database).Length == 0))
             throw new StoreUnavailableException(StoreFaultKind.Damaged, $"Can't save: {Files.Database} is damaged. It will be moved aside at the next start.");
         if (!File.Exists(Files.Database))
+        {
+            if (File.Exists(Files.Unanswered))
+                throw new StoreUnavailableException(StoreFaultKind.Damaged, $"Can't save: a damaged save waits for your choice at the next start (see {Files.Unanswered}).");
             CreateFresh();
+        }
+
+        if (ReadOnlyFileFault(Files) is { } readOnly)
+            throw readOnly;
         var db = StoreDatabase.OpenExisting(Files.Database);
         try
         {
@@ -51,6 +58,24 @@ internal sealed class StoreConnector(StoreFiles files, IClock clock) : IDisposab
         {
             db.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// The fault of a save file that exists but can't be opened for writing (its folder can be
+    /// written); null when it can. Call it with no connection to the file open in this process:
+    /// closing the probe's handle would drop SQLite's locks on it.
+    /// </summary>
+    public static StoreUnavailableException? ReadOnlyFileFault(StoreFiles files)
+    {
+        try
+        {
+            using var probe = File.OpenHandle(files.Database, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+            return null;
+        }
+        catch (Exception e) when (IoErrors.IsReadOnly(e))
+        {
+            return new StoreUnavailableException(StoreFaultKind.ReadOnly, $"Can't save: the save file {files.Database} is read-only.");
         }
     }
 
@@ -81,10 +106,21 @@ internal sealed class StoreConnector(StoreFiles files, IClock clock) : IDisposab
     public void TakeBackup(StoreDatabase db)
     {
         var staging = Files.Backup + ".new";
-        foreach (var path in new[] { staging, staging + "-journal", staging + "-wal", staging + "-shm" })
+        string[] parts = [staging, staging + "-journal", staging + "-wal", staging + "-shm"];
+        foreach (var path in parts)
             File.Delete(path);
-        db.BackupTo(staging);
-        File.Move(staging, Files.Backup, overwrite: true);
+        try
+        {
+            db.BackupTo(staging);
+            File.Move(staging, Files.Backup, overwrite: true);
+        }
+        catch
+        {
+            // A half-made copy (a full disk) would only take room the save needs.
+            foreach (var path in parts)
+                File.Delete(path);
+            throw;
+        }
     }
 
     public void Dispose()

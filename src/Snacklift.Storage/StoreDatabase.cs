@@ -130,6 +130,7 @@ internal sealed class StoreDatabase : IDisposable
                 (2, var t) when t == typeof(long) && reader.GetInt64(2) is >= int.MinValue and <= int.MaxValue
                     => StoredValue.Of(BitConverter.Int32BitsToSingle((int)reader.GetInt64(2))),
                 (3, var t) when t == typeof(string) => StoredValue.Of(reader.GetString(2)),
+                (3, var t) when t == typeof(byte[]) && StoredText.FromUtf16Bytes(reader.GetFieldValue<byte[]>(2)) is { } text => StoredValue.Of(text),
                 _ => null,
             };
             if (value is { } v)

@@ -28,6 +28,9 @@ internal sealed class StoreFiles
 
     public string Lock => Database + ".lock";
 
+    /// <summary>The note of a damaged save that waits for the player's choice (see <see cref="UnansweredDamage"/>).</summary>
+    public string Unanswered => Database + ".unanswered";
+
     /// <summary>Where a new file is built before it is renamed into place.</summary>
     public string Staging => Database + ".new";
 
@@ -41,9 +44,43 @@ internal sealed class StoreFiles
     public string MoveAside(DateTime localNow)
     {
         var target = FreeName(localNow);
+        MoveAsideTo(target);
+        return target;
+    }
+
+    /// <summary>The name <see cref="MoveAside"/> would move the database to now.</summary>
+    public string AsideName(DateTime localNow) => FreeName(localNow);
+
+    /// <summary>As <see cref="MoveAside"/>, to a name from <see cref="AsideName"/>.</summary>
+    public void MoveAsideTo(string target)
+    {
         Move(Database, target);
         Move(Wal, target + "-wal");
         Move(Shm, target + "-shm");
+    }
+
+    /// <summary>
+    /// Keeps the bytes of a damaged -wal beside the save as <c>save.db.damaged-yyyyMMdd-HHmmss-wal</c>:
+    /// copied, so SQLite still reads what the log holds that is sound, or moved when the disk has no
+    /// room for a copy. Returns the new path.
+    /// </summary>
+    public string KeepWalAside(DateTime localNow)
+    {
+        var target = FreeName(localNow) + "-wal";
+        try
+        {
+            using (var source = new FileStream(Wal, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+            using (var copy = new FileStream(target, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                source.CopyTo(copy);
+                copy.Flush(flushToDisk: true);
+            }
+        }
+        catch (IOException)
+        {
+            File.Delete(target);
+            File.Move(Wal, target, overwrite: false);
+        }
         return target;
     }
 

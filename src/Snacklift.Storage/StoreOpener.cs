@@ -62,25 +62,52 @@ internal static class StoreOpener
                 connector.Dispose();
                 return Unavailable(options, $"The restored save {files.Database} can't be used ({reason}).");
             }
+            ForgetUnanswered(files, options);
             return Ready(connector, db, options, takeBackup: false, message, damage);
         }, connector);
 
     private static StoreOpenResult Inspect(StoreConnector connector, StoreOptions options)
     {
         var files = connector.Files;
+        if (UnansweredDamage.Read(files) is { } unanswered)
+        {
+            if (!StoreFiles.Exists(files.Database))
+            {
+                // Ended while the choice was on screen: the same choice again, never a new game.
+                Log(options, $"The damaged save moved to {unanswered.MovedAsidePath} at an earlier start still waits for a choice.");
+                return Offer(connector, options, unanswered.Reason, unanswered.MovedAsidePath);
+            }
+
+            // A save is in place again: the choice was made (or the move never happened, and the
+            // checks below find the damage again).
+            ForgetUnanswered(files, options);
+        }
+
         if (Directory.Exists(files.Database))
             return Damaged(connector, options, "a folder is where the save file should be");
         if (!File.Exists(files.Database))
         {
             // No save yet: a new game. The backup of an earlier save, if any, is left alone.
-            connector.CreateFresh();
+            try
+            {
+                connector.CreateFresh();
+            }
+            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+            {
+                // A full disk: play from memory; the writer makes the file once it can.
+                return InMemory(connector, new Dictionary<string, StoredValue>(StringComparer.Ordinal), StoreFaults.From(e, files), options);
+            }
+
             Log(options, $"Created a new save file {files.Database}.");
             return Ready(connector, StoreDatabase.OpenExisting(files.Database), options, takeBackup: false, "", null);
         }
         // SQLite would take an empty file for an empty database and delete its -wal.
         if (new FileInfo(files.Database).Length == 0)
             return Damaged(connector, options, "the file is empty");
+        if (StoreConnector.ReadOnlyFileFault(files) is { } readOnly)
+            return OpenReadOnlyFile(connector, options, readOnly);
 
+        KeepDamagedWal(files, options);
         var hadWal = File.Exists(files.Wal);
         var hadShm = File.Exists(files.Shm);
         StoreDatabase? db = null;
@@ -126,18 +153,35 @@ internal static class StoreOpener
     private static StoreOpenResult Damaged(StoreConnector connector, StoreOptions options, string reason)
     {
         var files = connector.Files;
-        string movedTo;
+        var movedTo = files.AsideName(options.Clock.LocalNow);
         try
         {
-            movedTo = files.MoveAside(options.Clock.LocalNow);
+            // Noted before the move, so a game ended at any point after it offers the choice again.
+            new UnansweredDamage(movedTo, reason).Write(files);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            Log(options, $"Could not note the damaged save in {files.Unanswered} ({e.Message}); choose before closing the game, or its backup is no longer offered.");
+        }
+
+        try
+        {
+            files.MoveAsideTo(movedTo);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ForgetUnanswered(files, options);
             connector.Dispose();
             return Unavailable(options, $"The save file {files.Database} is damaged ({reason}) and could not be moved aside ({e.Message}). Nothing was changed.");
         }
         Log(options, $"The save file {files.Database} is damaged ({reason}). It was moved, unchanged, to {movedTo}.");
+        return Offer(connector, options, reason, movedTo);
+    }
 
+    /// <summary>The choice for a damaged save already moved aside: asked of the player, or taken at once in an unattended run.</summary>
+    private static StoreOpenResult Offer(StoreConnector connector, StoreOptions options, string reason, string movedTo)
+    {
+        var files = connector.Files;
         var damage = new StoreDamage(reason, movedTo, GoodBackupTime(files, options));
         if (options.Unattended)
             return Continue(connector, options, damage, restoreBackup: damage.HasBackup);
@@ -147,6 +191,66 @@ internal static class StoreOpener
             : "There is no backup: a new game starts.";
         var message = $"Your save file is damaged ({reason}). It was moved, unchanged, to {movedTo}. {offer}";
         return new StoreOpenResult(StoreOpenStatus.Damaged, message, options, damage: damage, connector: connector);
+    }
+
+    /// <summary>
+    /// Folds a large write-ahead log into the save at start: runs that end before their hundredth
+    /// commit, or without closing, would otherwise let it grow from run to run.
+    /// </summary>
+    private static void FoldLargeLog(StoreDatabase db, StoreFiles files, StoreOptions options)
+    {
+        var size = File.Exists(files.Wal) ? new FileInfo(files.Wal).Length : 0;
+        if (size < options.FoldLogAtStartBytes)
+            return;
+        try
+        {
+            db.Checkpoint(truncate: true);
+            Log(options, $"Folded the write-ahead log ({size / 1024} KB) into {files.Database}.");
+        }
+        catch (SqliteException e)
+        {
+            // The log keeps every commit; the next start or close tries again.
+            Log(options, $"Could not fold the write-ahead log of {files.Database} into it ({e.Message}).");
+        }
+    }
+
+    /// <summary>A damaged write-ahead log beside the save: its bytes kept aside and said, before SQLite drops them.</summary>
+    private static void KeepDamagedWal(StoreFiles files, StoreOptions options)
+    {
+        string? problem;
+        try
+        {
+            problem = WalCheck.Damage(files.Wal);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"it could not be read ({e.Message})";
+        }
+
+        if (problem is null)
+            return;
+        try
+        {
+            var kept = files.KeepWalAside(options.Clock.LocalNow);
+            Log(options, $"The write-ahead log of {files.Database} is damaged ({problem}). Its bytes were kept, unchanged, in {kept}; the save goes on with what the log holds that is sound.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log(options, $"The write-ahead log of {files.Database} is damaged ({problem}) and could not be kept aside ({e.Message}); the save goes on with what the log holds that is sound.");
+        }
+    }
+
+    private static void ForgetUnanswered(StoreFiles files, StoreOptions options)
+    {
+        try
+        {
+            UnansweredDamage.Clear(files);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Harmless: with a save in place the next start removes it.
+            Log(options, $"Could not remove {files.Unanswered} ({e.Message}).");
+        }
     }
 
     private static DateTimeOffset? GoodBackupTime(StoreFiles files, StoreOptions options)
@@ -167,9 +271,11 @@ internal static class StoreOpener
         Ready(connector, db, Load(db, options), options, takeBackup, message, damage);
 
     /// <summary>Reads every value; the connection is closed when that fails.</summary>
-    private static Dictionary<string, StoredValue> Load(StoreDatabase db, StoreOptions options)
+    private static Dictionary<string, StoredValue> Load(StoreDatabase db, StoreOptions options) =>
+        Load(db, options, new Dictionary<string, StoredValue>(StringComparer.Ordinal));
+
+    private static Dictionary<string, StoredValue> Load(StoreDatabase db, StoreOptions options, Dictionary<string, StoredValue> values)
     {
-        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         List<string> skipped;
         try
         {
@@ -204,6 +310,9 @@ internal static class StoreOpener
             writable = null;
         }
 
+        if (writable is not null)
+            FoldLargeLog(writable, files, options);
+
         if (takeBackup && writable is not null)
         {
             try
@@ -227,46 +336,83 @@ internal static class StoreOpener
     /// </summary>
     private static StoreOpenResult OpenReadOnly(StoreFiles files, StoreOptions options, Exception cause)
     {
-        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        const string why = "its folder is read-only, so it can't be moved aside";
+        if (!StoreFiles.Exists(files.Database) && UnansweredDamage.Read(files) is { } unanswered)
+            return Unavailable(options, $"The damaged save moved to {unanswered.MovedAsidePath} waits for your choice, but its folder is read-only, so neither the backup nor a new game can be put in place. Nothing was changed.");
         if (Directory.Exists(files.Database) || (File.Exists(files.Database) && new FileInfo(files.Database).Length == 0))
-            return Unavailable(options, $"The save file {files.Database} is damaged and its folder is read-only, so it can't be moved aside. Nothing was changed.");
+            return Unavailable(options, $"The save file {files.Database} is damaged and {why}. Nothing was changed.");
+        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         if (File.Exists(files.Database))
         {
-            var scratch = Path.Combine(Path.GetTempPath(), "save-check-" + Guid.NewGuid().ToString("N"));
-            Directory.CreateDirectory(scratch);
-            try
-            {
-                // Copied by content, so the copies are writable even when the originals are not.
-                var copy = Path.Combine(scratch, "save.db");
-                CopyContent(files.Database, copy);
-                if (File.Exists(files.Wal))
-                    CopyContent(files.Wal, copy + "-wal");
-                using var db = StoreDatabase.OpenExisting(copy);
-                FileCondition condition;
-                string reason;
-                try
-                {
-                    (condition, reason) = db.Check(options.ProductName);
-                }
-                catch (SqliteException e) when (e.SqliteErrorCode is 11 or 26)
-                {
-                    (condition, reason) = (FileCondition.Damaged, DamageReason(e));
-                }
-                if (condition == FileCondition.Newer)
-                    return Incompatible(options, files, reason);
-                if (condition == FileCondition.Damaged)
-                    return Unavailable(options, $"The save file {files.Database} is damaged ({reason}) and its folder is read-only, so it can't be moved aside. Nothing was changed.");
-                db.Load(values);
-            }
-            finally
-            {
-                Directory.Delete(scratch, recursive: true);
-            }
+            var (condition, reason) = LoadCopy(files, options, values);
+            if (condition == FileCondition.Newer)
+                return Incompatible(options, files, reason);
+            if (condition == FileCondition.Damaged)
+                return Unavailable(options, $"The save file {files.Database} is damaged ({reason}) and {why}. Nothing was changed.");
         }
 
-        var fault = StoreFaults.From(cause, files);
+        return InMemory(new StoreConnector(files, options.Clock), values, StoreFaults.From(cause, files), options);
+    }
+
+    /// <summary>
+    /// The save file itself can't be written (the folder can): load a checked copy into memory and
+    /// play on with the folder's lock held; the writer saves once the file is writable again.
+    /// </summary>
+    private static StoreOpenResult OpenReadOnlyFile(StoreConnector connector, StoreOptions options, StoreUnavailableException readOnly)
+    {
+        var files = connector.Files;
+        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        var (condition, reason) = LoadCopy(files, options, values);
+        switch (condition)
+        {
+            case FileCondition.Newer:
+                connector.Dispose();
+                return Incompatible(options, files, reason);
+            case FileCondition.Damaged:
+                return Damaged(connector, options, reason);
+            default:
+                return InMemory(connector, values, StoreFaults.From(readOnly, files), options);
+        }
+    }
+
+    /// <summary>Checks a copy of the save (and its -wal) made in the temp folder and, when it is good, loads it.</summary>
+    private static (FileCondition Condition, string Reason) LoadCopy(StoreFiles files, StoreOptions options, Dictionary<string, StoredValue> values)
+    {
+        var scratch = Path.Combine(Path.GetTempPath(), "save-check-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(scratch);
+        try
+        {
+            // Copied by content, so the copies are writable even when the originals are not.
+            var copy = Path.Combine(scratch, "save.db");
+            CopyContent(files.Database, copy);
+            if (File.Exists(files.Wal))
+                CopyContent(files.Wal, copy + "-wal");
+            using var db = StoreDatabase.OpenExisting(copy);
+            FileCondition condition;
+            string reason;
+            try
+            {
+                (condition, reason) = db.Check(options.ProductName);
+                if (condition == FileCondition.Good)
+                    Load(db, options, values);
+            }
+            catch (SqliteException e) when (e.SqliteErrorCode is 11 or 26)
+            {
+                (condition, reason) = (FileCondition.Damaged, DamageReason(e));
+            }
+            return (condition, reason);
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
+
+    /// <summary>Plays on from <paramref name="values"/> with a write fault standing; the writer retries.</summary>
+    private static StoreOpenResult InMemory(StoreConnector connector, Dictionary<string, StoredValue> values, StoreFault fault, StoreOptions options)
+    {
         Log(options, $"{fault.Message} ({fault.Detail})");
-        var store = new SqliteKeyValueStore(new StoreConnector(files, options.Clock), null, values, fault, options, new ConcurrentQueue<string>());
+        var store = new SqliteKeyValueStore(connector, null, values, fault, options, new ConcurrentQueue<string>());
         return new StoreOpenResult(StoreOpenStatus.Ready, fault.Message, options, store);
     }
 

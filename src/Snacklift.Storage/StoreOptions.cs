@@ -38,6 +38,9 @@ public sealed record StoreOptions
     /// <summary>Shortest time between two commits while changes wait, in seconds.</summary>
     public double CommitIntervalSeconds { get; init; } = 0.05;
 
+    /// <summary>At open, a write-ahead log of this many bytes or more is folded into the file (1 MiB by default).</summary>
+    public long FoldLogAtStartBytes { get; init; } = 1 << 20;
+
     /// <summary>A passive checkpoint folds the write-ahead log into the file after this many commits.</summary>
     public int CheckpointEveryCommits { get; init; } = 100;
 

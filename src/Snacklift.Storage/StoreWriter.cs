@@ -267,7 +267,7 @@ internal sealed class StoreWriter
         lock (gate)
         {
             if (pending.Count > 0)
-                log.Enqueue($"{pending.Count} changed keys could not be saved to {connector.Files.Database} before closing: {fault?.Detail ?? "the writer stopped"}.");
+                log.Enqueue($"{pending.Count} changed keys could not be saved to {connector.Files.Database} before closing ({fault?.Detail ?? "the writer stopped"}): {string.Join(", ", pending.Keys.Order(StringComparer.Ordinal))}.");
         }
         if (db is not null)
         {

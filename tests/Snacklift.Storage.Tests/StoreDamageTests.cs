@@ -74,6 +74,59 @@ public sealed class StoreDamageTests : IDisposable
     }
 
     [Fact]
+    public void A_choice_left_unanswered_is_asked_again_at_the_next_starts_and_the_backup_is_never_replaced()
+    {
+        MakeSaveWithBackup();
+        var backup = StoreTestKit.Hash(folder.File("save.db.backup"));
+        Break(Damage.RandomBytes);
+        var log = new List<string>();
+
+        // The game ended twice with the question on screen.
+        for (var start = 0; start < 2; start++)
+        {
+            using var unanswered = SqliteKeyValueStore.Open(StoreTestKit.Options(folder.Path, log));
+            Assert.Equal(StoreOpenStatus.Damaged, unanswered.Status);
+            Assert.Equal(folder.File(Aside), unanswered.Damage!.MovedAsidePath);
+            Assert.True(unanswered.Damage.HasBackup);
+            Assert.Contains("restore the backup", unanswered.Message, StringComparison.Ordinal);
+        }
+
+        Assert.DoesNotContain(log, l => l.StartsWith("Created a new save file", StringComparison.Ordinal));
+        Assert.False(File.Exists(Save));
+        Assert.Equal(backup, StoreTestKit.Hash(folder.File("save.db.backup")));
+
+        using (var restored = SqliteKeyValueStore.Open(StoreTestKit.Options(folder.Path) with { Unattended = true }))
+        {
+            Assert.Contains("was restored", restored.Message, StringComparison.Ordinal);
+            using var store = restored.Store!;
+            Assert.Equal(7, store.GetInt("coins"));
+        }
+
+        // Answered: the next start is an ordinary one.
+        using var later = SqliteKeyValueStore.Open(StoreTestKit.Options(folder.Path));
+        Assert.Equal(StoreOpenStatus.Ready, later.Status);
+        using var again = later.Store!;
+        Assert.Equal(7, again.GetInt("coins"));
+    }
+
+    [Fact]
+    public void After_the_player_chose_a_new_game_the_next_start_plays_it_and_backs_it_up()
+    {
+        MakeSaveWithBackup();
+        Break(Damage.RandomBytes);
+        using (var result = SqliteKeyValueStore.Open(StoreTestKit.Options(folder.Path)))
+        {
+            using var fresh = result.StartNewGame().Store!;
+            fresh.SetInt("coins", 1);
+        }
+
+        using var next = StoreTestKit.OpenReady(folder.Path);
+
+        Assert.Equal(1, next.GetInt("coins"));
+        Assert.Equal(1, StoreTestKit.OpenBackupValue(folder.File("save.db.backup"), "coins"));
+    }
+
+    [Fact]
     public void A_damaged_backup_is_not_offered()
     {
         MakeSaveWithBackup();

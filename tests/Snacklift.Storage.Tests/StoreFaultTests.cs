@@ -93,6 +93,85 @@ public sealed class StoreFaultTests
             Assert.Equal(big + i, reopened.GetString($"diary{i}"));
     }
 
+    [SkippableFact]
+    public void A_read_only_save_file_plays_from_memory_says_so_once_and_saves_once_it_is_writable()
+    {
+        using var folder = new TestFolder();
+        StoreTestKit.WriteSave(folder.Path, s => s.SetInt("coins", 5));
+        using var readOnly = ReadOnlyFile.TryMake(folder.File("save.db"), out var reason);
+        Skip.If(readOnly is null, reason);
+        var log = new List<string>();
+
+        var result = SqliteKeyValueStore.Open(StoreTestKit.Options(folder.Path, log));
+
+        Assert.True(result.Status == StoreOpenStatus.Ready, $"{result.Status}: {result.Message}");
+        using var store = result.Store!;
+        Assert.Equal(StoreFaultKind.ReadOnly, store.Fault?.Kind);
+        Assert.Contains("read-only", result.Message, StringComparison.Ordinal);
+        Assert.Equal(5, store.GetInt("coins"));
+        store.SetInt("coins", 6);
+        Assert.False(store.TryFlush(Wait));
+        Assert.False(store.TryFlush(Wait));
+        Assert.Single(log, l => l.Contains("read-only", StringComparison.Ordinal)); // once, not per retry
+
+        readOnly.Dispose();
+        Assert.True(store.TryFlush(Wait));
+        Assert.Null(store.Fault);
+        store.Dispose();
+
+        using var reopened = StoreTestKit.OpenReady(folder.Path);
+        Assert.Equal(6, reopened.GetInt("coins"));
+    }
+
+    [SkippableFact]
+    public void A_first_start_on_a_full_disk_plays_from_memory_and_makes_the_save_once_space_is_freed()
+    {
+        using var mount = TinyMount.TryMount("2m", out var reason);
+        Skip.If(mount is null, reason);
+        var data = Path.Combine(mount.Path, "data");
+        Directory.CreateDirectory(data);
+        var filler = Path.Combine(mount.Path, "filler");
+        FillDisk(filler);
+        var log = new List<string>();
+
+        var result = SqliteKeyValueStore.Open(StoreTestKit.Options(data, log));
+
+        Assert.True(result.Status == StoreOpenStatus.Ready, $"{result.Status}: {result.Message}");
+        using var store = result.Store!;
+        Assert.Equal(StoreFaultKind.DiskFull, store.Fault?.Kind);
+        store.SetInt("coins", 3);
+        Assert.False(store.TryFlush(Wait));
+
+        File.Delete(filler);
+        Assert.True(store.TryFlush(Wait));
+        store.Dispose();
+        Assert.Single(log, l => l.Contains("full", StringComparison.Ordinal));
+
+        using var reopened = StoreTestKit.OpenReady(data);
+        Assert.Equal(3, reopened.GetInt("coins"));
+    }
+
+    [SkippableFact]
+    public void Closing_on_a_full_disk_names_every_key_it_could_not_save()
+    {
+        using var mount = TinyMount.TryMount("2m", out var reason);
+        Skip.If(mount is null, reason);
+        var data = Path.Combine(mount.Path, "data");
+        var log = new List<string>();
+        var store = StoreTestKit.OpenReady(StoreTestKit.Options(data, log));
+        store.SetInt("coins", 1);
+        Assert.True(store.TryFlush(Wait));
+
+        FillDisk(Path.Combine(mount.Path, "filler"));
+        store.SetString("diary", new string('w', 300_000));
+        store.SetInt("coins", 2);
+        store.SetFloat("size", 1.5f);
+        Assert.False(store.TryFlush(Wait));
+        store.Dispose();
+
+        Assert.Contains(log, l => l.StartsWith("3 changed keys could not be saved", StringComparison.Ordinal) && l.EndsWith(": coins, diary, size.", StringComparison.Ordinal));
+    }
+
     /// <summary>
     /// A folder this user can really make read-only: a remounted tmpfs as root (root ignores
     /// permissions), permissions otherwise. Skips when neither works.

@@ -66,4 +66,27 @@ public sealed class StoreLockTests : IDisposable
 
         using var store = StoreTestKit.OpenReady(folder.Path);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_lock_file_that_is_a_symbolic_link_is_refused_and_what_it_points_to_is_left_alone(bool targetExists)
+    {
+        var target = folder.File("precious.txt");
+        if (targetExists)
+            File.WriteAllText(target, "the player's notes");
+        var data = folder.File("data");
+        Directory.CreateDirectory(data);
+        File.CreateSymbolicLink(Path.Combine(data, "save.db.lock"), target);
+
+        using var result = SqliteKeyValueStore.Open(StoreTestKit.Options(data));
+
+        Assert.Equal(StoreOpenStatus.Unavailable, result.Status);
+        Assert.Contains("symbolic link", result.Message, StringComparison.Ordinal);
+        if (targetExists)
+            Assert.Equal("the player's notes", File.ReadAllText(target));
+        else
+            Assert.False(File.Exists(target), "nothing is made where the link points");
+        Assert.False(File.Exists(Path.Combine(data, "save.db")));
+    }
 }

@@ -73,6 +73,23 @@ public sealed class StoreRoundTripTests : IDisposable
         Assert.Equal(-1, store.GetInt("name", -1));
     }
 
+    // A .NET string may hold half of a surrogate pair (a name typed one UTF-16 unit at a time,
+    // cut at a length limit). Written as code units in hex, so no test tool mends them on the way.
+    [Theory]
+    [InlineData("D83D")] // a lone high surrogate
+    [InlineData("DC00")] // a lone low surrogate
+    [InlineData("0061 D83D 007A")] // a high surrogate before a plain letter, which SQLite would merge
+    [InlineData("DE00 D83D")] // a pair in the wrong order
+    [InlineData("0041 D83D DE00 DE00")] // a good pair and a stray half
+    public void Text_with_half_a_surrogate_pair_survives_reopen_unit_for_unit(string units)
+    {
+        var value = new string([.. units.Split(' ').Select(u => (char)Convert.ToUInt16(u, 16))]);
+        StoreTestKit.WriteSave(folder.Path, s => s.SetString("name", value));
+
+        using var store = StoreTestKit.OpenReady(folder.Path);
+        Assert.Equal(units, string.Join(' ', store.GetString("name", "<absent>").Select(c => ((int)c).ToString("X4"))));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("🍔")]

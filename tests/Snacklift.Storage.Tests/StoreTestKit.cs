@@ -67,6 +67,17 @@ public static class StoreTestKit
         return Convert.ToString(cmd.ExecuteScalar())!;
     }
 
+    /// <summary>The integer stored under <paramref name="key"/> in a backup file, read without changing it.</summary>
+    public static long OpenBackupValue(string backup, string key)
+    {
+        using var connection = new SqliteConnection($"Data Source={backup};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "SELECT value FROM entries WHERE key = $key";
+        cmd.Parameters.AddWithValue("$key", key);
+        return Convert.ToInt64(cmd.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>Runs SQL against a closed save (to build odd files for the tests).</summary>
     public static void Sql(string database, string sql)
     {

@@ -11,13 +11,11 @@ namespace Snacklift.Desktop.Hosting;
 /// </summary>
 internal sealed class SaveStartup : IDisposable
 {
-    private readonly ILogSink log;
     private StoreOpenResult? pending;
     private SqliteKeyValueStore? store;
 
-    private SaveStartup(ILogSink log, StoreOpenResult result)
+    private SaveStartup(StoreOpenResult result)
     {
-        this.log = log;
         Apply(result);
     }
 
@@ -38,7 +36,7 @@ internal sealed class SaveStartup : IDisposable
 
     /// <param name="unattended">A scripted run: a damaged save is resolved without asking (the backup when there is one).</param>
     public static SaveStartup Open(string folder, bool unattended, ILogSink log) =>
-        new(log, SqliteKeyValueStore.Open(new StoreOptions { Folder = folder, ProductName = Product.Name, Unattended = unattended, Log = log.Write }));
+        new(SqliteKeyValueStore.Open(new StoreOptions { Folder = folder, ProductName = Product.Name, Unattended = unattended, Log = log.Write }));
 
     /// <summary>The player's choice for a damaged save.</summary>
     public void Choose(bool restoreBackup)
@@ -54,7 +52,6 @@ internal sealed class SaveStartup : IDisposable
         pending = null;
         if (store is not null)
         {
-            store.FaultChanged -= OnFault;
             store.Dispose();
             store = null;
         }
@@ -66,8 +63,8 @@ internal sealed class SaveStartup : IDisposable
         switch (result.Status)
         {
             case StoreOpenStatus.Ready:
+                // A write fault is said once by the store itself, in the log.
                 store = result.Store!;
-                store.FaultChanged += OnFault;
                 break;
             case StoreOpenStatus.Damaged:
                 pending = result;
@@ -83,8 +80,4 @@ internal sealed class SaveStartup : IDisposable
                 break;
         }
     }
-
-    // The store keeps everything in memory and retries; the player hears of it in the log.
-    private void OnFault(StoreFault? fault) =>
-        log.Write(fault is null ? "The save is being written again." : $"The save can't be written: {fault.Message} ({fault.Detail}) Progress is kept and written once possible.");
 }

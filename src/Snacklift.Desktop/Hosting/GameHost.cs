@@ -27,6 +27,7 @@ internal sealed class GameHost(HostOptions options, HostLog log, Runtime runtime
         var frames = options.BenchFrames ?? options.Frames;
         var stats = options.BenchFrames is { } benchFrames ? new FrameStats(benchFrames) : null;
         scene.Finish();
+        script?.CheckTargets(name => UiLookup.Exists(runtime, name));
         runtime.AddSystem(new ShortcutKeys(scene.Entry.Shortcuts));
         runtime.RestartFrameTiming();
         log.Write($"Scene {scene.Entry.Name} loaded.");

@@ -28,6 +28,23 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptEvent> events, IElementLo
     /// <summary>The pointer position the script last set, in screen pixels.</summary>
     public Vector2 Pointer { get; private set; }
 
+    /// <summary>
+    /// Refuses, before the first frame, a line naming a UI element that the scene and its templates
+    /// do not hold at all: it could never be on screen when due. <paramref name="exists"/> says
+    /// whether a name or path names an element that exists.
+    /// </summary>
+    /// <exception cref="UsageException">The first such line, by file and line.</exception>
+    public void CheckTargets(Func<string, bool> exists)
+    {
+        foreach (var e in events)
+        {
+            if (e.Target is { IsElement: true } target && !exists(target.ElementName!))
+            {
+                throw new UsageException($"{fileName} line {e.Line}: there is no UI element named '{target.ElementName}' in the scene.");
+            }
+        }
+    }
+
     /// <summary>Applies what is due before frame <paramref name="frame"/>, whose clock reads <paramref name="seconds"/>.</summary>
     /// <exception cref="UsageException">A line names a UI element that is not on screen.</exception>
     public void BeforeFrame(long frame, double seconds, InputState input)

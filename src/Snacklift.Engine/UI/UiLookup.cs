@@ -42,6 +42,60 @@ public static class UiLookup
         return ScreenMapping.From(runtime.Screen).ReferenceToScreen(canvas.GetReferenceCenter(rect));
     }
 
+    /// <summary>
+    /// True when an object that <see cref="FindActive"/> could find at some time exists: one named
+    /// <paramref name="nameOrPath"/> (or at that path) in the active scene, shown or hidden, or in a
+    /// registered template, from which every object made later is copied. Templates not built yet
+    /// are built only when the scene and the built ones hold no such object.
+    /// </summary>
+    public static bool Exists(Runtime runtime, string nameOrPath)
+    {
+        if (runtime.ActiveScene.Find(nameOrPath) is not null || runtime.ActiveScene.Roots.Any(root => Holds(root, nameOrPath)))
+        {
+            return true;
+        }
+
+        if (runtime.Resources.Built.Any(template => Holds(template, nameOrPath)))
+        {
+            return true;
+        }
+
+        foreach (var path in runtime.Resources.Paths)
+        {
+            if (runtime.Resources.Load(path) is { } template && Holds(template, nameOrPath))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>True when <paramref name="at"/> or an object under it, shown or hidden, is named <paramref name="nameOrPath"/> or sits at that path from <paramref name="at"/>.</summary>
+    private static bool Holds(GameObject at, string nameOrPath)
+    {
+        var slash = nameOrPath.IndexOf('/', StringComparison.Ordinal);
+        if (slash >= 0)
+        {
+            return at.Name == nameOrPath[..slash] && at.Transform.Find(nameOrPath[(slash + 1)..]) is not null;
+        }
+
+        if (at.Name == nameOrPath)
+        {
+            return true;
+        }
+
+        foreach (var child in at.Transform.Children)
+        {
+            if (Holds(child.GameObject, nameOrPath))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     // Depth first, active objects only, the first match wins.
     private static GameObject? Search(GameObject at, string name)
     {

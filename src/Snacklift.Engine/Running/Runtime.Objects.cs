@@ -4,6 +4,11 @@ namespace Snacklift.Engine.Running;
 
 public sealed partial class Runtime
 {
+    private readonly List<GameObject> templateRoots = [];
+
+    /// <summary>Every template made in this runtime that was made without a parent, in creation order.</summary>
+    public IReadOnlyList<GameObject> TemplateRoots => templateRoots;
+
     /// <summary>
     /// Builds objects with creation and enabling held back until <paramref name="build"/> returns, so
     /// that every component's wiring is set before its first callback.
@@ -150,4 +155,6 @@ public sealed partial class Runtime
 
         return 0;
     }
+
+    internal void AddTemplateRoot(GameObject template) => templateRoots.Add(template);
 }

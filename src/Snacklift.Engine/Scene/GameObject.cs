@@ -33,6 +33,10 @@ public sealed class GameObject
         {
             runtime.ActiveScene.AddRoot(this);
         }
+        else
+        {
+            runtime.AddTemplateRoot(this);
+        }
     }
 
     /// <summary>Creates a UI element (an object with a <see cref="RectTransform"/>).</summary>

@@ -28,9 +28,6 @@ public sealed class TemplateRegistry
     /// <summary>The paths registered, built or not, in no particular order.</summary>
     public IReadOnlyList<string> Paths => [.. templates.Keys, .. factories.Keys];
 
-    /// <summary>The templates built so far (a factory's once it was loaded).</summary>
-    public IEnumerable<GameObject> Built => templates.Values;
-
     /// <summary>The template at <paramref name="path"/>, or null when none is registered.</summary>
     public GameObject? Load(string path)
     {

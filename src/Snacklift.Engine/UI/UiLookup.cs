@@ -45,31 +45,26 @@ public static class UiLookup
     /// <summary>
     /// True when an object that <see cref="FindActive"/> could find at some time exists: one named
     /// <paramref name="nameOrPath"/> (or at that path) in the active scene, shown or hidden, or in a
-    /// registered template, from which every object made later is copied. Templates not built yet
-    /// are built only when the scene and the built ones hold no such object.
+    /// template, from which the objects made later are copied. Registered templates that are built
+    /// on first use are built only when the scene and the templates made so far hold no such object.
     /// </summary>
     public static bool Exists(Runtime runtime, string nameOrPath)
     {
-        if (runtime.ActiveScene.Find(nameOrPath) is not null || runtime.ActiveScene.Roots.Any(root => Holds(root, nameOrPath)))
+        if (runtime.ActiveScene.Find(nameOrPath) is not null || HeldBy(runtime.ActiveScene.Roots, nameOrPath) || HeldBy(runtime.TemplateRoots, nameOrPath))
         {
             return true;
         }
 
-        if (runtime.Resources.Built.Any(template => Holds(template, nameOrPath)))
-        {
-            return true;
-        }
-
+        var made = runtime.TemplateRoots.Count;
         foreach (var path in runtime.Resources.Paths)
         {
-            if (runtime.Resources.Load(path) is { } template && Holds(template, nameOrPath))
-            {
-                return true;
-            }
+            _ = runtime.Resources.Load(path);
         }
 
-        return false;
+        return HeldBy(runtime.TemplateRoots.Skip(made), nameOrPath);
     }
+
+    private static bool HeldBy(IEnumerable<GameObject> roots, string nameOrPath) => roots.Any(root => Holds(root, nameOrPath));
 
     /// <summary>True when <paramref name="at"/> or an object under it, shown or hidden, is named <paramref name="nameOrPath"/> or sits at that path from <paramref name="at"/>.</summary>
     private static bool Holds(GameObject at, string nameOrPath)

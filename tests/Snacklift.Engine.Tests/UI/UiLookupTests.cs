@@ -47,6 +47,39 @@ public sealed class UiLookupTests
         Assert.Null(UiLookup.ScreenCenter(runtime, "Sell"));
     }
 
+    // What a script may name: anything that can be on screen at some time of the run.
+    [Theory]
+    [InlineData("Coin", true)]
+    [InlineData("Hidden child", true)] // under a hidden panel that may open later
+    [InlineData("HUD/Closed/Hidden child", true)]
+    [InlineData("Yes", true)] // in a template only a component refers to
+    [InlineData("Toast text", true)] // in a registered template not built yet
+    [InlineData("Toast/Toast text", true)]
+    [InlineData("Coins", false)]
+    [InlineData("HUD/Yes", false)]
+    public void An_element_exists_when_the_scene_shown_or_hidden_or_a_template_holds_it(string nameOrPath, bool exists)
+    {
+        var runtime = UiKit.Create();
+        var hud = Canvas.Create("HUD");
+        UiBuilder.AddElement("Coin", hud.Transform);
+        var closed = UiBuilder.AddElement("Closed", hud.Transform);
+        UiBuilder.AddElement("Hidden child", closed);
+        closed.GameObject.SetActive(false);
+        var popUp = GameObject.CreateTemplate("Question", ui: true);
+        UiBuilder.AddElement("Yes", popUp.Transform);
+        var built = false;
+        runtime.Resources.Register("Toast", () =>
+        {
+            built = true;
+            var toast = GameObject.CreateTemplate("Toast", ui: true);
+            UiBuilder.AddElement("Toast text", toast.Transform);
+            return toast;
+        });
+
+        Assert.Equal(exists, UiLookup.Exists(runtime, nameOrPath));
+        Assert.Equal(nameOrPath.Contains("Toast", StringComparison.Ordinal) || !exists, built);
+    }
+
     private static string PathOf(GameObject found) =>
         found.Transform.Parent is { } parent ? PathOf(parent.GameObject) + "/" + found.Name : found.Name;
 }

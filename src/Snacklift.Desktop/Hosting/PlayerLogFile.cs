@@ -20,15 +20,18 @@ internal sealed class PlayerLogFile : IDisposable
 
     private readonly Lock gate = new();
     private readonly Queue<string> waiting = new();
-    private FileStream? stream;
+    private Stream? stream;
     private byte[] buffer = new byte[256];
     private long dropped;
 
-    private PlayerLogFile(FileStream stream, string path)
+    private PlayerLogFile(Stream stream, string path)
     {
         this.stream = stream;
         Path = path;
     }
+
+    /// <summary>A log over <paramref name="stream"/> (for tests that make its writes fail). The stream must leave its position where a failed write began.</summary>
+    internal static PlayerLogFile Over(Stream stream, string path) => new(stream, path);
 
     /// <summary>The log file's full path.</summary>
     public string Path { get; }

@@ -76,6 +76,27 @@ internal sealed class RunningGame : IDisposable
         }
     }
 
+    /// <summary>
+    /// Sends SIGTERM, as a log-out or <c>kill</c> does, and waits for the game to end (within the
+    /// start-up allowance); returns its exit code.
+    /// </summary>
+    public int Terminate()
+    {
+        using (var kill = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+        {
+            kill.WaitForExit();
+        }
+
+        if (!process.WaitForExit(GameProcess.StartAllowance))
+        {
+            KillHard();
+            throw new TimeoutException($"The game did not end within {GameProcess.StartAllowance.TotalSeconds:0} s of SIGTERM:\n{this}");
+        }
+
+        process.WaitForExit(); // the rest of its output
+        return process.ExitCode;
+    }
+
     /// <summary>Kills the game with SIGKILL, as a power cut or a crash would end it.</summary>
     public void KillHard()
     {

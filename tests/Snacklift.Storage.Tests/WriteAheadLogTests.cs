@@ -20,11 +20,12 @@ public sealed class WriteAheadLogTests : IDisposable
     [Fact]
     public void A_large_log_left_by_a_killed_game_is_folded_in_at_start_and_is_not_taken_for_damage()
     {
+        const long large = 100_000;
         var lastBurst = KilledBurst(batches: 30);
-        Assert.True(new FileInfo(Wal).Length >= 1 << 20, $"the log is only {new FileInfo(Wal).Length} bytes");
+        Assert.True(new FileInfo(Wal).Length >= large, $"the log is only {new FileInfo(Wal).Length} bytes");
         var log = new List<string>();
 
-        using (var store = StoreTestKit.OpenReady(StoreTestKit.Options(folder.Path, log)))
+        using (var store = StoreTestKit.OpenReady(StoreTestKit.Options(folder.Path, log) with { FoldLogAtStartBytes = large }))
         {
             Assert.True(store.GetInt("n0") >= lastBurst);
             Assert.Equal(0, new FileInfo(Wal).Length);

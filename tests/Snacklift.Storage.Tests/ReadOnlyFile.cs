@@ -50,8 +50,9 @@ public sealed class ReadOnlyFile : IDisposable
         if (undone)
             return;
         undone = true;
+        // Lazily, so a store a failing test left open can't keep the mount in place.
         if (mounted)
-            SystemTools.Run("umount", path);
+            SystemTools.Run("umount", "-l", path);
         else if (!OperatingSystem.IsWindows())
             File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
     }

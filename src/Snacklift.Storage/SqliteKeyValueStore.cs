@@ -59,6 +59,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// <summary>The current write problem, or null while saving works. Read from any thread.</summary>
     public StoreFault? Fault => writer.Fault;
 
+    /// <summary>Failed writes since open, and the seconds the writer waits before it tries again after the last one, doubling from the first wait up to the longest (0 before any failure).</summary>
+    internal (int Failures, double RetryWait) Retries => writer.Retries;
+
     /// <summary>Batches committed since open.</summary>
     public long CommittedBatches => writer.Sequence;
 

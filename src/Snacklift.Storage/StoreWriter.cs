@@ -28,6 +28,7 @@ internal sealed class StoreWriter
     private double lastCommit; // seconds on the clock
     private double nextRetry; // seconds on the clock
     private double retrySeconds;
+    private double lastRetryWait; // seconds
     private StoreFault? fault;
 
     // Writer thread only.
@@ -61,6 +62,16 @@ internal sealed class StoreWriter
     public event Action<long>? CheckpointStarting;
 
     public StoreFault? Fault => Volatile.Read(ref fault);
+
+    /// <summary>Failed writes since open, and the seconds the writer waits before it tries again after the last one (0 before any).</summary>
+    public (int Failures, double RetryWait) Retries
+    {
+        get
+        {
+            lock (gate)
+                return (failures, lastRetryWait);
+        }
+    }
 
     /// <summary>Batches committed since open.</summary>
     public long Sequence => Interlocked.Read(ref sequence);
@@ -233,6 +244,7 @@ internal sealed class StoreWriter
                     log.Enqueue($"{next.Message} ({next.Detail})");
                     fault = next;
                 }
+                lastRetryWait = retrySeconds;
                 nextRetry = now + retrySeconds;
                 retrySeconds = Math.Min(retrySeconds * 2, options.RetryMaxSeconds);
             }

@@ -108,19 +108,55 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void Checkpoints_run_after_the_set_number_of_commits()
+    public void Checkpoints_run_after_the_set_number_of_commits_and_fold_the_log_into_the_file()
     {
         var checkpoints = new ConcurrentQueue<long>();
         var store = OpenQuiet(checkpointEvery: 2);
         store.CheckpointStarting += checkpoints.Enqueue;
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 3; i++)
         {
             store.SetInt("n", i);
             store.Flush();
         }
+
+        // The checkpoint after the second commit has run (the writer took the third batch after it):
+        // the file without its log holds the second value, the log the third.
+        using (var withoutLog = new TestFolder())
+        {
+            File.Copy(folder.File("save.db"), withoutLog.File("save.db"));
+            using var copy = StoreTestKit.OpenReady(withoutLog.Path);
+            Assert.Equal(1, copy.GetInt("n", -1));
+        }
+
+        for (var i = 3; i < 5; i++)
+        {
+            store.SetInt("n", i);
+            store.Flush();
+        }
+
         store.Dispose(); // the writer has finished all it started
 
         Assert.Equal([2L, 4L], checkpoints);
+    }
+
+    [Fact]
+    public void A_frames_changes_reach_the_file_within_the_commit_interval_without_a_flush()
+    {
+        var committed = new ManualResetEventSlim();
+        using var store = StoreTestKit.OpenReady(StoreTestKit.Options(folder.Path) with { CommitIntervalSeconds = 0.05 });
+        store.BatchCommitted += _ => committed.Set();
+
+        store.SetInt("coins", 7);
+        store.EndFrame();
+
+        Assert.True(committed.Wait(TimeSpan.FromSeconds(10)), "a frame's change was not committed without a flush");
+
+        // What a game killed now leaves: the file and its log as they are.
+        using var killed = new TestFolder();
+        File.Copy(folder.File("save.db"), killed.File("save.db"));
+        File.Copy(folder.File("save.db-wal"), killed.File("save.db-wal"));
+        using var reopened = StoreTestKit.OpenReady(killed.Path);
+        Assert.Equal(7, reopened.GetInt("coins"));
     }
 
     [Fact]

@@ -53,6 +53,55 @@ public sealed class StoreFaultTests
         Assert.Equal("Kai", reopened.GetString("name"));
     }
 
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_left_by_a_kill_starts_with_what_only_its_log_holds_also_from_a_read_only_folder(bool readOnly)
+    {
+        using var folder = ReadOnlyCapableFolder(out var makeReadOnly, out _);
+        var data = Path.Combine(folder.Path, "data");
+        StoreTestKit.WriteKilledSave(data, s =>
+        {
+            s.SetInt("coins", 5);
+            s.Flush();
+            s.SetInt("coins", 8);
+            s.SetString("name", "Kai");
+        });
+        if (readOnly)
+            makeReadOnly();
+
+        var result = SqliteKeyValueStore.Open(StoreTestKit.Options(data));
+
+        Assert.Equal(StoreOpenStatus.Ready, result.Status);
+        using var store = result.Store!;
+        Assert.Equal(readOnly ? StoreFaultKind.ReadOnly : null, store.Fault?.Kind);
+        Assert.Equal((8, "Kai"), (store.GetInt("coins"), store.GetString("name")));
+    }
+
+    [SkippableFact]
+    public void Retries_after_failed_writes_wait_twice_as_long_each_time_up_to_the_longest_wait()
+    {
+        using var folder = ReadOnlyCapableFolder(out var makeReadOnly, out _);
+        var data = Path.Combine(folder.Path, "data");
+        StoreTestKit.WriteSave(data, s => s.SetInt("coins", 5));
+        makeReadOnly();
+
+        // Waits long enough that only the flushes below try again. A flush may meet a retry the
+        // hand-over already started, so the waits are read against the number of failures so far.
+        using var store = StoreTestKit.OpenReady(StoreTestKit.Options(data) with { RetryMinSeconds = 600, RetryMaxSeconds = 2000 });
+        var waitAfter = new SortedDictionary<int, double>();
+        for (var i = 0; waitAfter.Keys.LastOrDefault() < 5; i++)
+        {
+            store.SetInt("coins", 6 + i);
+            Assert.False(store.TryFlush(Wait));
+            var (failures, wait) = store.Retries;
+            waitAfter[failures] = wait;
+        }
+
+        Assert.All(waitAfter, e => Assert.Equal(e.Key switch { 1 => 600, 2 => 1200, _ => 2000 }, e.Value));
+        Assert.True(waitAfter.Count >= 3, string.Join(", ", waitAfter));
+    }
+
     [SkippableFact]
     public void A_full_disk_keeps_the_changes_and_saves_them_all_once_space_is_freed()
     {

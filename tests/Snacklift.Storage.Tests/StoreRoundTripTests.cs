@@ -161,18 +161,27 @@ public sealed class StoreRoundTripTests : IDisposable
         Assert.Equal(9, store.GetInt("missing", 9));
     }
 
-    [Fact]
-    public void A_row_of_an_unknown_type_is_skipped_with_a_log_line_and_the_rest_loads()
+    /// <summary>Rows another program (or damage the checks missed) could leave: kind 1 integer, 2 float bits, 3 text.</summary>
+    [Theory]
+    [InlineData("3, 12")] // text kind, an integer
+    [InlineData("3, x'00'")] // text kind, bytes
+    [InlineData("1, 'seven'")] // integer kind, text
+    [InlineData("1, 2.5")] // integer kind, a real
+    [InlineData("1, 2147483648")] // one above the 32-bit range
+    [InlineData("1, -2147483649")] // one below it
+    [InlineData("2, 4294967296")] // float bits beyond 32 bits
+    [InlineData("2, 'NaN'")] // float kind, text
+    public void A_row_of_a_type_or_range_the_game_cannot_read_is_skipped_with_a_log_line_and_the_rest_loads(string kindAndValue)
     {
         StoreTestKit.WriteSave(folder.Path, s => s.SetInt("good", 1));
-        StoreTestKit.Sql(folder.File("save.db"), "INSERT INTO entries VALUES ('odd', 3, 12)");
+        StoreTestKit.Sql(folder.File("save.db"), $"INSERT INTO entries VALUES ('odd', {kindAndValue})");
         var log = new List<string>();
 
         using var store = StoreTestKit.OpenReady(StoreTestKit.Options(folder.Path, log));
 
         Assert.Equal(1, store.GetInt("good"));
         Assert.False(store.HasKey("odd"));
-        Assert.Contains(log, l => l.Contains("'odd'", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.StartsWith("Ignored 1 entries", StringComparison.Ordinal) && l.Contains("'odd'", StringComparison.Ordinal));
     }
 
     private static void Write(SqliteKeyValueStore s, StoredValueKind kind)

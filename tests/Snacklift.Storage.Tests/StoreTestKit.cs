@@ -39,6 +39,22 @@ public static class StoreTestKit
         store.Flush();
     }
 
+    /// <summary>
+    /// Leaves in <paramref name="folder"/> a save as a game killed after its last commit leaves it:
+    /// the file and its write-ahead log, copied while the store is still open, so what was written
+    /// since the last checkpoint is only in the log.
+    /// </summary>
+    public static void WriteKilledSave(string folder, Action<SqliteKeyValueStore> write)
+    {
+        using var running = new TestFolder();
+        using var store = OpenReady(running.Path);
+        write(store);
+        store.Flush();
+        Directory.CreateDirectory(folder);
+        File.Copy(running.File("save.db"), System.IO.Path.Combine(folder, "save.db"));
+        File.Copy(running.File("save.db-wal"), System.IO.Path.Combine(folder, "save.db-wal"));
+    }
+
     /// <summary>SHA-256 of a file, or of every file under a folder with its relative name.</summary>
     public static string Hash(string path)
     {

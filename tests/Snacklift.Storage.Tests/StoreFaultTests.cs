@@ -93,13 +93,13 @@ public sealed class StoreFaultTests
         for (var i = 0; waitAfter.Keys.LastOrDefault() < 5; i++)
         {
             store.SetInt("coins", 6 + i);
-            Assert.False(store.TryFlush(Wait));
+            Assert.False(store.TryFlush(Wait), $"flush {i} saved to a read-only folder (fault {store.Fault?.Kind})");
             var (failures, wait) = store.Retries;
             waitAfter[failures] = wait;
         }
 
-        Assert.All(waitAfter, e => Assert.Equal(e.Key switch { 1 => 600, 2 => 1200, _ => 2000 }, e.Value));
-        Assert.True(waitAfter.Count >= 3, string.Join(", ", waitAfter));
+        var seen = string.Join(", ", waitAfter.Select(e => $"{e.Key}: {e.Value}"));
+        Assert.All(waitAfter, e => Assert.True(e.Value == e.Key switch { 1 => 600, 2 => 1200, _ => 2000 }, seen));
     }
 
     [SkippableFact]

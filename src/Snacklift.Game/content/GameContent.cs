@@ -18,13 +18,16 @@ public static class GameContent
     /// <summary>The content folder beside the game's executable.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
-    /// <summary>Loads everything from <paramref name="folder"/> (with tables/ and settings/ inside).</summary>
+    /// <summary>
+    /// Loads everything from <paramref name="folder"/> (with tables/ and settings/ inside), the
+    /// balance tables from <paramref name="tablesFolder"/> instead when one is given.
+    /// </summary>
     /// <exception cref="BalanceTableException">A balance table is missing or not valid.</exception>
     /// <exception cref="AdsSettingsException">The ad settings are missing or not valid.</exception>
-    public static void Load(Runtime runtime, string folder)
+    public static void Load(Runtime runtime, string folder, string? tablesFolder = null)
     {
         var adsSettings = AdsSettingsFile.Load(Path.Combine(folder, "settings"));
-        var tables = BalanceTables.Load(Path.Combine(folder, "tables"));
+        var tables = BalanceTables.Load(tablesFolder ?? Path.Combine(folder, "tables"));
         DataManagerTemplate.Register(runtime, tables);
         SoundManagerTemplate.Register(runtime, PlaySounds.Load);
         PopUpTemplates.Register(runtime);
@@ -32,11 +35,15 @@ public static class GameContent
     }
 
     /// <summary>As <see cref="Load"/>, answering the message of a bad file instead of throwing, for the host to show.</summary>
-    public static bool TryLoad(Runtime runtime, string folder, [NotNullWhen(false)] out string? error)
+    public static bool TryLoad(Runtime runtime, string folder, [NotNullWhen(false)] out string? error) =>
+        TryLoad(runtime, folder, null, out error);
+
+    /// <summary>As <see cref="Load"/> with a tables folder of its own, answering the message of a bad file instead of throwing.</summary>
+    public static bool TryLoad(Runtime runtime, string folder, string? tablesFolder, [NotNullWhen(false)] out string? error)
     {
         try
         {
-            Load(runtime, folder);
+            Load(runtime, folder, tablesFolder);
             error = null;
             return true;
         }

@@ -13,4 +13,7 @@ public sealed class PlayOptions
 
     /// <summary>The folder with tables/ and settings/; the content beside the executable by default.</summary>
     public string ContentFolder { get; init; } = GameContent.DefaultFolder;
+
+    /// <summary>The folder with the four balance tables; null for the content folder's tables/.</summary>
+    public string? TablesFolder { get; init; }
 }

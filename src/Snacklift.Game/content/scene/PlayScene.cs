@@ -37,7 +37,7 @@ public static class PlayScene
     public static void Build(Runtime runtime)
     {
         var options = runtime.Services.TryGet<PlayOptions>(out var given) && given is not null ? given : new PlayOptions();
-        LoadContent(runtime, options.ContentFolder);
+        LoadContent(runtime, options.ContentFolder, options.TablesFolder);
 
         // Creation order is the order of enabling, of starts and of event subscriptions.
         runtime.Instantiate(runtime.Resources.Load(DataManager.TemplatePath)!).Name = "DataManager";
@@ -57,9 +57,9 @@ public static class PlayScene
         new GameObject("Keyboard").AddComponent<EscapeClosesPanel>().closeButtons = PlayShortcuts.CloseButtons(hud);
     }
 
-    private static void LoadContent(Runtime runtime, string folder)
+    private static void LoadContent(Runtime runtime, string folder, string? tablesFolder)
     {
-        if (!GameContent.TryLoad(runtime, folder, out var error))
+        if (!GameContent.TryLoad(runtime, folder, tablesFolder, out var error))
         {
             throw new GameContentException(error);
         }

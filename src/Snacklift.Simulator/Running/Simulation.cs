@@ -54,6 +54,9 @@ public static class Simulation
             var player = AddPlayer(setup.Player);
             player.seed = setup.Seed;
 
+            // The first frame at game time 0, so that the game starts at 0 whatever the step.
+            runtime.Step(0);
+
             var timeline = new List<Sample> { recorder.Sample() };
             var nextSample = setup.SampleSeconds;
             var nextReport = ProgressSeconds;

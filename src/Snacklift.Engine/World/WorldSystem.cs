@@ -87,7 +87,7 @@ public sealed class WorldSystem : FrameSystem
                 var animator = Animators.StepAt(i);
                 if (animator is not null && animator.IsActiveAndEnabled)
                 {
-                    animator.Step(dt);
+                    animator.Step(runtime.Time.Time);
                 }
             }
         }

@@ -36,14 +36,16 @@ public sealed partial class Animator
             }
             else
             {
-                Enter(initial, 0);
+                // Shown earlier than its first step (between two frames): it has played since then.
+                Enter(initial, 0, IsActiveAndEnabled ? Math.Min(shownAt, Runtime.Time.Time) : null);
             }
         }
 
         return true;
     }
 
-    private void Enter(AnimatorState state, double time)
+    /// <summary>Enters <paramref name="state"/> at clip time <paramref name="time"/>, at game time <paramref name="at"/> (now when omitted).</summary>
+    private void Enter(AnimatorState state, double time, double? at = null)
     {
         var events = state.Clip?.Events;
         var next = 0;
@@ -52,30 +54,36 @@ public sealed partial class Animator
             next++;
         }
 
-        current = new Playback(state, time, next, 0);
+        current = new Playback(state, time, next, 0, at ?? Runtime.Time.Time, time);
         fading = false;
         generation++;
     }
 
+    /// <summary>Clip seconds a game second of <paramref name="state"/>: the animator's speed × the state's.</summary>
+    private double RateOf(AnimatorState state) => (double)speed * state.Speed;
+
     /// <summary>
-    /// Moves one playback on by <paramref name="seconds"/> of animator time, firing the events passed;
-    /// a clip that does not loop then holds its end or hands over to the default state. False when an
-    /// event changed the state or hid the animator, which ends the step.
+    /// Moves one playback on to its clip time at game time <paramref name="now"/>, firing the events
+    /// passed; a clip that does not loop then holds its end or hands over to the default state,
+    /// which starts at the game time the clip ended. False when an event changed the state or hid
+    /// the animator, which ends the step.
     /// </summary>
-    private bool Advance(ref Playback playback, double seconds, bool holdAtEnd, ref int expected)
+    private bool Advance(ref Playback playback, double now, bool holdAtEnd, ref int expected)
     {
-        var remaining = seconds * playback.State!.Speed;
         while (true)
         {
-            var clip = playback.State!.Clip;
+            var state = playback.State!;
+            var rate = RateOf(state);
+            var position = playback.PositionAt(now, rate);
+            var clip = state.Clip;
             if (clip is null)
             {
-                playback.Time += remaining;
+                playback.Time = position;
                 return true;
             }
 
             var length = clip.Length;
-            var target = playback.Time + remaining;
+            var target = position - (playback.Loops * (double)length);
             if (target < length - Tolerance)
             {
                 if (!FireUpTo(ref playback, target, clip, expected))
@@ -83,7 +91,7 @@ public sealed partial class Animator
                     return false;
                 }
 
-                playback.Time = target;
+                playback.Time = Math.Max(playback.Time, target);
                 return true;
             }
 
@@ -92,28 +100,80 @@ public sealed partial class Animator
                 return false;
             }
 
-            var beyond = Math.Max(0, target - length);
             if (clip.Loop)
             {
-                playback = new Playback(playback.State, 0, 0, playback.Loops + 1);
-                remaining = beyond;
+                playback = playback with { Time = 0, NextEvent = 0, Loops = playback.Loops + 1 };
                 continue;
             }
 
             playback.Time = length;
             var home = Controller!.FindState(Controller.DefaultState);
-            if (holdAtEnd || playback.State!.HoldsEnd || home is null || home == playback.State)
+            if (holdAtEnd || state.HoldsEnd || home is null || home == state)
             {
                 return true;
             }
 
-            // The leftover of this step carries into the default state at its own speed.
-            var animatorSeconds = playback.State!.Speed > 0 ? beyond / playback.State.Speed : 0;
-            Enter(home, 0);
+            // The default state starts when the clip ended, and plays on from there at its own speed.
+            Enter(home, 0, playback.TimeOf((playback.Loops + 1) * (double)length, rate, now));
             expected = generation;
-            remaining = animatorSeconds * home.Speed;
         }
     }
+
+    /// <summary>
+    /// The game time of the next event this animator fires if nothing changes its state or speed,
+    /// after <paramref name="now"/>; null when none is coming (no events ahead, speed 0, a held end).
+    /// </summary>
+    internal double? NextEventTime(double now)
+    {
+        if (!started || current.State is null || !IsActiveAndEnabled)
+        {
+            return null;
+        }
+
+        var next = NextEventTime(current, holdAtEnd: false);
+        if (fading && NextEventTime(previous, holdAtEnd: true) is { } before && (next is null || before < next))
+        {
+            next = before;
+        }
+
+        return next > now + Tolerance ? next : null;
+    }
+
+    private double? NextEventTime(in Playback playback, bool holdAtEnd)
+    {
+        var state = playback.State;
+        var clip = state?.Clip;
+        var rate = state is null ? 0 : RateOf(state);
+        if (clip is null || rate <= 0)
+        {
+            return null;
+        }
+
+        var events = clip.Events;
+        var loopStart = playback.Loops * (double)clip.Length;
+        if (playback.NextEvent < events.Count)
+        {
+            return playback.TimeOf(loopStart + events[playback.NextEvent].Time, rate, double.NaN);
+        }
+
+        if (clip.Loop)
+        {
+            return events.Count > 0 ? playback.TimeOf(loopStart + clip.Length + events[0].Time, rate, double.NaN) : null;
+        }
+
+        // After a clip that hands over, the default state's first event.
+        var home = Controller!.FindState(Controller.DefaultState);
+        if (holdAtEnd || state!.HoldsEnd || home is null || home == state || home.Clip is not { Events.Count: > 0 } homeClip || RateOf(home) <= 0)
+        {
+            return null;
+        }
+
+        return playback.TimeOf(loopStart + clip.Length, rate, double.NaN) + (homeClip.Events[0].Time / RateOf(home));
+    }
+
+    /// <summary>The playback with its anchor moved to <paramref name="now"/>, where the current speed puts it.</summary>
+    private Playback Reanchor(in Playback playback, double now) =>
+        playback.State is null ? playback : playback with { AnchorTime = now, AnchorPosition = playback.PositionAt(now, RateOf(playback.State)) };
 
     private bool FireUpTo(ref Playback playback, double time, AnimationClip clip, int expected)
     {
@@ -184,7 +244,7 @@ public sealed partial class Animator
         if (fading && previous.State is not null)
         {
             Sample(previous, fadingPose);
-            weight = (float)Math.Clamp(fadeElapsed / fadeLength, 0, 1);
+            weight = (float)Math.Clamp(current.Position / fadeLength, 0, 1);
         }
 
         var channels = layout!.Channels;
@@ -247,8 +307,27 @@ public sealed partial class Animator
         }
     }
 
-    /// <summary>Where one state is: its clip time, the next event to fire, and loops finished.</summary>
-    private record struct Playback(AnimatorState? State, double Time, int NextEvent, int Loops);
+    /// <summary>
+    /// Where one state is: its clip time, the next event to fire and loops finished, and its anchor:
+    /// at game time <see cref="AnchorTime"/> it stood <see cref="AnchorPosition"/> clip seconds past
+    /// its entry (loops included). Its clip time at any game time follows from the anchor, so it never
+    /// depends on how the time between was cut into frames.
+    /// </summary>
+    private record struct Playback(AnimatorState? State, double Time, int NextEvent, int Loops, double AnchorTime, double AnchorPosition)
+    {
+        /// <summary>Clip seconds since the state was entered, loops included, as of the last step.</summary>
+        public readonly double Position => State?.Clip is { } clip ? (Loops * (double)clip.Length) + Time : Time;
+
+        /// <summary>Clip seconds since entry at game time <paramref name="now"/>, at <paramref name="rate"/> clip seconds a game second.</summary>
+        public readonly double PositionAt(double now, double rate) => AnchorPosition + ((now - AnchorTime) * rate);
+
+        /// <summary>The game time at which it reaches <paramref name="position"/>; <paramref name="fallback"/> when it does not move.</summary>
+        public readonly double TimeOf(double position, double rate, double fallback) =>
+            rate > 0 ? AnchorTime + ((position - AnchorPosition) / rate) : fallback;
+
+        /// <summary>The playback held where its last step left it, anchored at <paramref name="now"/>.</summary>
+        public readonly Playback HeldAt(double now) => this with { AnchorTime = now, AnchorPosition = Position };
+    }
 
     /// <summary>Sampled channel values: positions or scales, and rotations.</summary>
     private sealed class Pose(int count)

@@ -5,9 +5,12 @@ namespace Snacklift.Engine.World;
 
 /// <summary>
 /// Plays the states of an <see cref="AnimatorController"/> on the transforms below its object.
-/// Stepped by the runtime after tweens and before late updates, with the frame's scaled seconds ×
-/// <see cref="Speed"/> × the state's speed. A hidden or disabled animator does not step; when it
-/// is shown again it starts over in the default state (unless <see cref="KeepStateOnDisable"/>).
+/// Stepped by the runtime after tweens and before late updates. Playback follows the game clock:
+/// a state's clip time is the game seconds since it was entered × <see cref="Speed"/> × the state's
+/// speed, so a state entered during a frame starts from its beginning in that frame, and a run
+/// reaches the same clip times at any frame step. A hidden or disabled animator does not step;
+/// when it is shown again it starts over in the default state (unless <see cref="KeepStateOnDisable"/>,
+/// when it goes on from where it was hidden).
 /// <para>
 /// Events fire when playback passes their time: every event passed in a step, in time order, also
 /// several in one step at high speed and again on each loop; an event at time 0 fires on the first
@@ -41,19 +44,35 @@ public sealed partial class Animator : Component
     private Playback current;
     private Playback previous;
     private bool fading;
-    private double fadeElapsed;
     private double fadeLength;
     private bool started;
+
+    /// <summary>Game time at which the animator was last shown: where a default state entered on its first step begins.</summary>
+    private double shownAt;
     private int generation;
     private HashSet<string>? reported;
 
-    /// <summary>Multiplies the playback rate (1 normal, 2 twice as fast, 0 holds). Finite and 0 or more.</summary>
+    /// <summary>Multiplies the playback rate (1 normal, 2 twice as fast, 0 holds). Finite and 0 or more; a change counts from now.</summary>
     public float Speed
     {
         get => speed;
-        set => speed = float.IsFinite(value) && value >= 0
-            ? value
-            : throw new ArgumentOutOfRangeException(nameof(value), value, $"The animator speed on '{GameObject.Name}' is a finite number of 0 or more.");
+        set
+        {
+            if (!float.IsFinite(value) || value < 0)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, $"The animator speed on '{GameObject.Name}' is a finite number of 0 or more.");
+            }
+
+            if (value != speed && started)
+            {
+                // Where playback is now at the old speed becomes the start of the new one.
+                var now = Runtime.Time.Time;
+                current = Reanchor(current, now);
+                previous = Reanchor(previous, now);
+            }
+
+            speed = value;
+        }
     }
 
     /// <summary>The state playing, or being blended to during a cross-fade; "" without one.</summary>
@@ -132,7 +151,18 @@ public sealed partial class Animator : Component
         }
     }
 
-    protected internal override void OnEnable() => Runtime.World.Animators.Add(this);
+    protected internal override void OnEnable()
+    {
+        Runtime.World.Animators.Add(this);
+        shownAt = Runtime.Time.Time;
+        if (started)
+        {
+            // Kept while hidden: playback goes on from where it stopped, not from the clock.
+            var now = Runtime.Time.Time;
+            current = current.HeldAt(now);
+            previous = previous.HeldAt(now);
+        }
+    }
 
     protected internal override void OnDisable()
     {
@@ -144,30 +174,29 @@ public sealed partial class Animator : Component
         }
     }
 
-    /// <summary>Advances by <paramref name="deltaSeconds"/> of scaled game time, fires the events passed and writes the pose.</summary>
-    internal void Step(float deltaSeconds)
+    /// <summary>Plays on to the clip times of game time <paramref name="now"/>, fires the events passed and writes the pose.</summary>
+    internal void Step(double now)
     {
         if (!EnsureStarted() || current.State is null)
         {
             return;
         }
 
-        var seconds = (double)deltaSeconds * speed;
         var expected = generation;
-        if (fading && !Advance(ref previous, seconds, holdAtEnd: true, ref expected))
+        if (fading && !Advance(ref previous, now, holdAtEnd: true, ref expected))
         {
             return;
         }
 
-        if (!Advance(ref current, seconds, holdAtEnd: false, ref expected))
+        if (!Advance(ref current, now, holdAtEnd: false, ref expected))
         {
             return;
         }
 
         if (fading)
         {
-            fadeElapsed += seconds * current.State!.Speed;
-            fading = fadeElapsed < fadeLength;
+            // The state blended to was entered when the blend began: its clip seconds are the blend's.
+            fading = current.Position < fadeLength;
         }
 
         ApplyPose();
@@ -187,7 +216,6 @@ public sealed partial class Animator : Component
         Enter(state, 0);
         previous = from;
         fading = true;
-        fadeElapsed = 0;
         fadeLength = blend;
     }
 

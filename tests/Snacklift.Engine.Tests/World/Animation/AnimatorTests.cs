@@ -124,6 +124,92 @@ public sealed class AnimatorTests
         Assert.Equal(4f, rig.Animator.NormalizedTime, 3);
     }
 
+    [Theory]
+    [InlineData(1.0 / 64)]
+    [InlineData(1.0 / 8)]
+    [InlineData(0.25)]
+    [InlineData(0.3)]
+    public void Playback_follows_the_game_clock_so_any_frame_step_reaches_the_same_clip_time_and_events(double step)
+    {
+        var rig = Build();
+        rig.Animator.Speed = 1.5f;
+        rig.Animator.Play("Tap");
+
+        // 1.5 × 1.2 s, then 3 × 1.05 s: 4.95 clip seconds, 9 loops of a half second and 0.45 s.
+        Run(rig.Runtime, 1.2, step);
+        rig.Animator.Speed = 3f;
+        Run(rig.Runtime, 1.05, step);
+
+        Assert.Equal(9.9, rig.Animator.NormalizedTime, 4);
+        Assert.Equal(10, rig.Recorder.FramesOf("tick").Length);
+    }
+
+    [Fact]
+    public void A_state_entered_during_a_frame_starts_from_its_beginning_in_that_frame()
+    {
+        var rig = Build();
+        rig.Runtime.Step(Step, 3);
+        rig.Body.AddComponent<TriggerOnUpdate>().Animator = rig.Animator;
+
+        rig.Runtime.Step(Step);
+
+        Assert.Equal("Eat", rig.Animator.CurrentStateName);
+        Assert.Equal(0f, rig.Animator.CurrentStateTime);
+        Assert.Equal([4L], rig.Recorder.FramesOf("start"));
+        rig.Runtime.Step(Step);
+        Assert.Equal((float)Step, rig.Animator.CurrentStateTime, 6);
+    }
+
+    [Fact]
+    public void The_next_event_is_known_ahead_in_game_time_also_across_loops_and_into_the_default_state()
+    {
+        var controller = Controller();
+        controller.AddState("Eat2", new AnimationClip("Eat2", 1f).AddEvent(0.5f, "Bite"));
+        var rig = Build(controller);
+        rig.Animator.Speed = 2;
+        rig.Runtime.Step(Step);
+        Assert.Null(rig.Animator.NextEventTime(rig.Runtime.Time.Time));
+
+        rig.Animator.Play("Tap");
+        Assert.Equal(Step + 0.125, rig.Animator.NextEventTime(rig.Runtime.Time.Time)!.Value, 9);
+        rig.Runtime.Step(0.25);
+        Assert.Equal(Step + 0.375, rig.Animator.NextEventTime(rig.Runtime.Time.Time)!.Value, 9);
+
+        // After its last event a clip that hands over names the default state's first event, if it has one.
+        rig.Animator.SetTrigger("OneHand");
+        rig.Runtime.Step(0.3);
+        Assert.Equal(Step + 0.25 + 0.5, rig.Animator.NextEventTime(rig.Runtime.Time.Time)!.Value, 9);
+        rig.Runtime.Step(0.25);
+        Assert.Null(rig.Animator.NextEventTime(rig.Runtime.Time.Time));
+
+        rig.Animator.Speed = 0;
+        rig.Animator.Play("Tap");
+        Assert.Null(rig.Animator.NextEventTime(rig.Runtime.Time.Time));
+    }
+
+    private static void Run(Runtime runtime, double seconds, double step)
+    {
+        var end = runtime.Time.Time + seconds;
+        while (runtime.Time.Time < end - 1e-9)
+        {
+            runtime.Step(Math.Min(step, end - runtime.Time.Time));
+        }
+    }
+
+    /// <summary>Fires the eating trigger from its first update, in the middle of a frame.</summary>
+    private sealed class TriggerOnUpdate : Component
+    {
+        public Animator Animator = null!;
+
+        protected internal override void Update()
+        {
+            if (Animator.CurrentStateName != "Eat")
+            {
+                Animator.SetTrigger("OneHand");
+            }
+        }
+    }
+
     [Fact]
     public void A_trigger_restarts_the_state_it_leads_to_when_that_state_is_playing()
     {

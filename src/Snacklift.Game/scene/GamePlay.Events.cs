@@ -94,7 +94,7 @@ public sealed partial class GamePlay
     {
         highScaleFactor = characterCurrentScale.X;
         eatCount = 0;
-        characterCurrentScale = Vector3.One;
+        EaseTowards(Vector3.One);
         scoreManager.SetScore(Vector3.One);
         SaveCharacterScale();
         camPivot.LocalScale = Vector3.One;

@@ -28,7 +28,7 @@ public sealed partial class GamePlay
     private void SetCharacterScale()
     {
         var newScale = GetNewCharacterScale();
-        characterCurrentScale = newScale;
+        EaseTowards(newScale);
         scoreManager.SetScore(newScale);
         SaveCharacterScale();
         camPivot.LocalScale = newScale;
@@ -38,7 +38,7 @@ public sealed partial class GamePlay
     /// <summary>The displayed size plus this bite's step: the weight's step, or the larger catch-up step after a conversion.</summary>
     private Vector3 GetNewCharacterScale()
     {
-        var displayed = pivot.LocalScale;
+        var displayed = new Vector3(DisplayedScale());
         eatCount++;
         var catchUpStep = highScaleFactor * CatchUpFraction / eatCount;
         var weightStep = DataManager.GetCurrentWeighData().height * StepPerHeight;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Snacklift.Engine.Diagnostics;
-using Snacklift.Engine.Mathematics;
 using Snacklift.Engine.Scene;
 using Snacklift.Engine.World;
 using Snacklift.Game.Data;
@@ -20,8 +19,12 @@ public sealed partial class GamePlay : Component
     private const string HighScaleFactorKey = "high_scale_factor";
     private const string EatCountKey = "eat_count";
 
-    /// <summary>Fraction of the remaining way the displayed size moves per second of the frame (clamped to 1).</summary>
-    private const float EaseRate = 5f;
+    /// <summary>
+    /// How fast the displayed size eases towards the target, per second: the way left shrinks by
+    /// e^(−5 × seconds), a function of the game clock alone, so every frame step shows and stores
+    /// the same sizes (at 60 frames a second about 8 % of the way a frame).
+    /// </summary>
+    private const double EaseRate = 5;
 
     /// <summary>The character's size pivot: its local scale is the size the player sees, eased towards the target.</summary>
     public Transform pivot = null!;
@@ -60,6 +63,10 @@ public sealed partial class GamePlay : Component
     public bool isEatAnimationRunning;
 
     private Vector3 characterCurrentScale = Vector3.One;
+
+    /// <summary>The displayed size when the target last changed, and the game time of that change.</summary>
+    private float easeFrom = 1f;
+    private double easeSince;
     private Character currentCharacter = null!;
     private float highScaleFactor;
     private int eatCount;
@@ -100,16 +107,29 @@ public sealed partial class GamePlay : Component
         currentCharacter = DataManager.characterIndex != 0 ? girlCharacter : boyCharacter;
         currentCharacter.Select();
 
+        easeFrom = pivot.LocalScale.X;
+        easeSince = Time.Time;
         characterCurrentScale = GetCharacterScale();
         scoreManager.SetScore(characterCurrentScale);
         SaveCharacterScale();
         camPivot.LocalScale = characterCurrentScale;
     }
 
-    protected override void Update()
+    protected override void Update() => pivot.LocalScale = new Vector3(DisplayedScale());
+
+    /// <summary>The size shown now: the eased way from the size shown at the last change of target to the target.</summary>
+    private float DisplayedScale()
     {
-        var t = Math.Clamp(EaseRate * Time.DeltaTime, 0f, 1f);
-        pivot.LocalScale = VectorMath.Slerp(pivot.LocalScale, characterCurrentScale, t);
+        var target = characterCurrentScale.X;
+        return (float)(target + ((easeFrom - target) * Math.Exp(-EaseRate * (Time.Time - easeSince))));
+    }
+
+    /// <summary>A new target size: the easing starts again from the size shown now.</summary>
+    private void EaseTowards(Vector3 target)
+    {
+        easeFrom = DisplayedScale();
+        easeSince = Time.Time;
+        characterCurrentScale = target;
     }
 
     private void PlayAnimation_OneHand()

@@ -113,20 +113,29 @@ public sealed class EatingLoopTests
         Assert.Equal(1, rig.World.Store.GetInt("eat_count", 0));
     }
 
-    [Fact]
-    public void The_displayed_size_eases_towards_the_target_by_five_times_the_frame_time_of_the_remaining_way()
+    [Theory]
+    [InlineData(1.0 / 60)]
+    [InlineData(0.05)]
+    [InlineData(0.25)]
+    public void The_displayed_size_eases_towards_the_target_by_the_clock_alone_so_a_bite_stores_the_same_size_at_any_frame_step(double step)
     {
         var rig = PlayRig.Start();
         rig.Boy.AnimationEvent_Eat_Hand1();
         var target = 1f + (0.2f * Height0);
-
         var before = rig.Pivot.LocalScale.X;
-        rig.World.Runtime.Step(0.05);
-        var after = rig.Pivot.LocalScale.X;
 
-        Assert.Equal(before + ((target - before) * 0.25f), after, 5);
+        // The way left shrinks by e^(−5 t): after 0.5 s, e^(−2.5) of it (about 8 % a frame at 60 a second).
+        for (var i = 0; i < (int)Math.Round(0.5 / step); i++)
+        {
+            rig.World.Runtime.Step(step);
+        }
+
+        var eased = target + ((before - target) * MathF.Exp(-2.5f));
+        Assert.Equal(eased, rig.Pivot.LocalScale.X, 5);
+        rig.Boy.AnimationEvent_Eat_Hand1();
+        Assert.Equal(eased + (0.2f * Height0), rig.World.Store.GetFloat("char_scale", 0), 5);
         rig.World.Run(3);
-        Assert.Equal(target, rig.Pivot.LocalScale.X, 4);
+        Assert.Equal(eased + (0.2f * Height0), rig.Pivot.LocalScale.X, 4);
     }
 
     [Fact]

@@ -22,12 +22,13 @@ internal sealed class GameWorld
 {
     public const double Frame = 1.0 / 60.0;
 
-    private GameWorld(IRandomSource random, bool loadContent)
+    private GameWorld(IRandomSource random, bool loadContent, IRandomSource? looks = null)
     {
         Runtime = new Runtime(new RuntimeOptions
         {
             Clock = Clock,
             Random = random,
+            LooksRandom = looks,
             Log = Log,
             Store = Store,
             CatchErrors = false,
@@ -54,6 +55,9 @@ internal sealed class GameWorld
     public static GameWorld Create(int seed = 7) => new(new SeededRandom(seed), loadContent: true);
 
     public static GameWorld Create(IRandomSource random) => new(random, loadContent: true);
+
+    /// <summary>A world whose looks (particles, the coin burst's scatter) draw from <paramref name="looks"/>.</summary>
+    public static GameWorld Create(IRandomSource random, IRandomSource looks) => new(random, loadContent: true, looks);
 
     /// <summary>A runtime without the shipped content, for tests that bring their own.</summary>
     public static GameWorld Bare() => new(new SeededRandom(7), loadContent: false);

@@ -30,6 +30,7 @@ public sealed partial class Runtime
         options ??= new RuntimeOptions();
         Clock = options.Clock ?? new ManualClock();
         Random = options.Random ?? new SeededRandom(0);
+        LooksRandom = options.LooksRandom ?? new SeededRandom(SeededRandom.LooksSeed(Random is SeededRandom seeded ? seeded.Seed : 0));
         Log = options.Log ?? new MemoryLogSink();
         Store = options.Store ?? new MemoryKeyValueStore();
         CatchErrors = options.CatchErrors;
@@ -72,6 +73,13 @@ public sealed partial class Runtime
     public GameTime Time { get; } = new();
 
     public IRandomSource Random { get; }
+
+    /// <summary>
+    /// The random numbers of looks alone: particles and scattered coins, whose draws come as frames
+    /// fall. Apart from <see cref="Random"/>, so the game's own draws (offers, delays, multipliers)
+    /// come out alike however a run's time is cut into frames. Seeded from the same seed.
+    /// </summary>
+    public IRandomSource LooksRandom { get; }
 
     public ILogSink Log { get; }
 

@@ -14,6 +14,12 @@ public sealed class RuntimeOptions
     /// <summary>Random numbers; seed 0 when omitted.</summary>
     public IRandomSource? Random { get; init; }
 
+    /// <summary>
+    /// Random numbers for looks alone (particles, the coin burst's scatter); when omitted, a stream
+    /// of its own from <see cref="Random"/>'s seed (see <see cref="Running.Runtime.LooksRandom"/>).
+    /// </summary>
+    public IRandomSource? LooksRandom { get; init; }
+
     /// <summary>Log lines; kept in memory when omitted.</summary>
     public ILogSink? Log { get; init; }
 

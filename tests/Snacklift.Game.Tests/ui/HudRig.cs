@@ -44,11 +44,17 @@ internal sealed class HudRig
     /// the stored state the start-up reads; with <paramref name="gameManager"/> false no game
     /// manager is made (it draws random numbers at the start, and its conversions fly coins); with
     /// <paramref name="headPowers"/> false the head-power offer cycle stays off (it draws a number
-    /// every 20 to 29 seconds), for tests that script every random draw.
+    /// every 20 to 29 seconds), for tests that script every random draw. <paramref name="looks"/>
+    /// stands in for the looks' random stream (the coin burst's scatter).
     /// </summary>
-    public static HudRig Start(IRandomSource? random = null, Action? before = null, bool gameManager = true, bool developer = false, bool headPowers = true)
+    public static HudRig Start(IRandomSource? random = null, Action? before = null, bool gameManager = true, bool developer = false, bool headPowers = true, IRandomSource? looks = null)
     {
-        var world = random is null ? GameWorld.Create() : GameWorld.Create(random);
+        var world = (random, looks) switch
+        {
+            (null, null) => GameWorld.Create(),
+            (_, null) => GameWorld.Create(random),
+            _ => GameWorld.Create(random ?? new SeededRandom(7), looks),
+        };
         var rig = new HudRig(world);
         DataManager.Instance.foodIcons = [.. DataManager.Instance.root_WeightData.WeightData.Select((_, i) => Icon(i))];
         before?.Invoke();

@@ -83,7 +83,7 @@ public sealed partial class ParticleEffect
 
     private void Spawn()
     {
-        var random = Runtime.Random;
+        var random = Runtime.LooksRandom;
         var (position, direction) = Shape switch
         {
             EmitterShape.Sphere => SphereStart(),
@@ -114,7 +114,7 @@ public sealed partial class ParticleEffect
 
     private (Vector3 Position, Vector3 Direction) ConeStart()
     {
-        var random = Runtime.Random;
+        var random = Runtime.LooksRandom;
         var (sinTurn, cosTurn) = MathF.SinCos(random.Range(0f, 2 * MathF.PI));
         var reach = Radius > 0 ? Radius * MathF.Sqrt(random.Value) : 0;
         var cosAngle = MathF.Cos(Math.Clamp(ConeAngle, 0, 180) * Angles.DegreesToRadians);
@@ -125,7 +125,7 @@ public sealed partial class ParticleEffect
 
     private (Vector3 Position, Vector3 Direction) SphereStart()
     {
-        var random = Runtime.Random;
+        var random = Runtime.LooksRandom;
         var z = random.Range(-1f, 1f);
         var (sin, cos) = MathF.SinCos(random.Range(0f, 2 * MathF.PI));
         var r = MathF.Sqrt(MathF.Max(0, 1 - (z * z)));

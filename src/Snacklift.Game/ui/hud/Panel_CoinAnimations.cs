@@ -11,6 +11,7 @@ namespace Snacklift.Game.Ui.Hud;
 /// The coin burst of a conversion: up to <see cref="noOfCoins"/> copies of a template coin pop
 /// out of this panel, scatter a little, then fly to the money label, shrinking, and are destroyed
 /// on arrival; a quick run of coin sounds plays at the start and a second sound marks arrivals.
+/// Its scatter and timing draw from the runtime's looks stream, as they follow the frames.
 /// </summary>
 public class Panel_CoinAnimations : Component
 {
@@ -56,7 +57,7 @@ public class Panel_CoinAnimations : Component
         Log.Write("Plimo -> Check point 2");
         for (var i = 0; i < coinCount; i++)
         {
-            await Runtime.Delay(Random.Range(0, 20));
+            await Runtime.Delay(Runtime.LooksRandom.Range(0, 20));
             if (IsDestroyed || obj_Coin.IsDestroyed)
             {
                 return; // the scene went away mid-burst
@@ -69,7 +70,7 @@ public class Panel_CoinAnimations : Component
             coin.SetActive(true);
 
             var target = GetRandomPositionFromRect();
-            StartRoutine(MoveInTime_CoroutineWithVector(coin.Transform, target, false, Vector3.One, Random.Range(0.2f, 0.3f), 0f, () => FlyHome(coin)));
+            StartRoutine(MoveInTime_CoroutineWithVector(coin.Transform, target, false, Vector3.One, Runtime.LooksRandom.Range(0.2f, 0.3f), 0f, () => FlyHome(coin)));
         }
     }
 
@@ -78,7 +79,7 @@ public class Panel_CoinAnimations : Component
     protected override void Start() => obj_Coin.SetActive(false);
 
     private void FlyHome(GameObject coin) =>
-        StartRoutine(MoveInTime_CoroutineWithVector(coin.Transform, tran_EndPoint.Position, true, new Vector3(0.4f), Random.Range(0.4f, 0.6f), 0.2f, () =>
+        StartRoutine(MoveInTime_CoroutineWithVector(coin.Transform, tran_EndPoint.Position, true, new Vector3(0.4f), Runtime.LooksRandom.Range(0.4f, 0.6f), 0.2f, () =>
         {
             PlaySound_Coin2();
             Destroy(coin);
@@ -88,7 +89,8 @@ public class Panel_CoinAnimations : Component
     private Vector3 GetRandomPositionFromRect()
     {
         var centre = rt?.Position ?? Transform.Position;
-        return centre + new Vector3(Random.Range(-1f, 1f), Random.Range(-1f, 1f), 0f);
+        var looks = Runtime.LooksRandom;
+        return centre + new Vector3(looks.Range(-1f, 1f), looks.Range(-1f, 1f), 0f);
     }
 
     /// <summary>

@@ -46,6 +46,24 @@ public sealed class ParticleEffectTests
     }
 
     [Fact]
+    public void Particles_draw_from_the_looks_stream_so_the_games_own_draws_do_not_depend_on_them()
+    {
+        static int NextGameDraw(bool particles)
+        {
+            var runtime = TestRuntime.Create(seed: 5);
+            if (particles)
+            {
+                Burst(runtime, 50).Play();
+            }
+
+            runtime.Step(Step, 10);
+            return runtime.Random.Range(0, 1_000_000);
+        }
+
+        Assert.Equal(NextGameDraw(particles: false), NextGameDraw(particles: true));
+    }
+
+    [Fact]
     public void The_same_seed_gives_the_same_particles()
     {
         Particle[] Run(int seed)

@@ -6,9 +6,9 @@ using Snacklift.Game.Ui.Hud;
 namespace Snacklift.Game.Tests.Ui.Hud;
 
 /// <summary>
-/// The coin burst, stepped in 1 ms frames. With scripted draws every coin waits 0 ms before it
-/// appears and takes the shortest scatter and flight (0.2 s and 0.4 s), so coins that start
-/// together arrive together.
+/// The coin burst, stepped in 1 ms frames. With scripted draws of the looks' stream every coin
+/// waits 0 ms before it appears and takes the shortest scatter and flight (0.2 s and 0.4 s), so
+/// coins that start together arrive together.
 /// </summary>
 public sealed class CoinBurstTests
 {
@@ -16,7 +16,7 @@ public sealed class CoinBurstTests
 
     private static (HudRig Rig, Panel_CoinAnimations Burst) Start(int coins)
     {
-        var rig = HudRig.Start(new ScriptedRandom([.. Enumerable.Repeat(0, coins)]), HudRig.Veteran, gameManager: false, headPowers: false);
+        var rig = HudRig.Start(new ScriptedRandom(), HudRig.Veteran, gameManager: false, headPowers: false, looks: new ScriptedRandom([.. Enumerable.Repeat(0, coins)]));
         return (rig, rig.Hud.InGame.coinAnimation);
     }
 
@@ -111,7 +111,7 @@ public sealed class CoinBurstTests
     [Fact]
     public void A_burst_scatters_its_coins_over_about_a_coins_size_around_the_panel()
     {
-        var rig = HudRig.Start(new Engine.Randomness.SeededRandom(3), HudRig.Veteran, gameManager: false, headPowers: false);
+        var rig = HudRig.Start(new Engine.Randomness.SeededRandom(3), HudRig.Veteran, gameManager: false, headPowers: false, looks: new Engine.Randomness.SeededRandom(3));
         var burst = rig.Hud.InGame.coinAnimation;
         var start = burst.Transform.Position;
 

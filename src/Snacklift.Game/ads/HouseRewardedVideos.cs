@@ -66,11 +66,18 @@ public sealed class HouseRewardedVideos : Component, IRewardedVideoService
     /// </summary>
     protected override void Update()
     {
-        if (pending is not null && !GameManager.isPopUpShowing)
+        if (pending is null)
+        {
+            return;
+        }
+
+        if (!GameManager.isPopUpShowing)
         {
             openerClosed = true;
             GameManager.isPopUpShowing = true;
         }
+
+        Show(Time.UnscaledTime - startedAt);
     }
 
     protected override void Start()
@@ -79,14 +86,10 @@ public sealed class HouseRewardedVideos : Component, IRewardedVideoService
         obj_Overlay.SetActive(false);
     }
 
+    /// <summary>Ends the break, rewarded, when it has run its length of real time: at that moment, whatever the frame step.</summary>
     private IEnumerator<Wait> PlayBreak()
     {
-        while (Time.UnscaledTime - startedAt < breakSeconds)
-        {
-            yield return Wait.NextFrame;
-            Show(Time.UnscaledTime - startedAt);
-        }
-
+        yield return Wait.RealSeconds(breakSeconds);
         Finish(true);
     }
 

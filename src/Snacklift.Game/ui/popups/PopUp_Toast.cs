@@ -1,5 +1,6 @@
 using Snacklift.Engine.Routines;
 using Snacklift.Engine.Scene;
+using Snacklift.Engine.Tweening;
 using Snacklift.Engine.UI;
 
 namespace Snacklift.Game.Ui.Popups;
@@ -7,8 +8,8 @@ namespace Snacklift.Game.Ui.Popups;
 /// <summary>A short message that fades in over about 0.3 s, stays, fades out the same way and destroys itself.</summary>
 public sealed class PopUp_Toast : Component
 {
-    /// <summary>Fade speed: alpha per second, so a fade takes 0.3 s.</summary>
-    private const float FadeRate = 10f / 3f;
+    /// <summary>Seconds of one fade (alpha 10/3 a second).</summary>
+    private const float FadeSeconds = 0.3f;
 
     /// <summary>The opacity of the whole toast.</summary>
     public CanvasGroup canvasGroup = null!;
@@ -28,28 +29,20 @@ public sealed class PopUp_Toast : Component
 
     protected override void OnEnable() => canvasGroup.Alpha = 0f;
 
+    /// <summary>The fades follow the game clock (a linear tween each), and each phase ends at its own moment, at any frame step.</summary>
     private IEnumerator<Wait> StartAnimation()
     {
         yield return Wait.NextFrame;
-        var t = 0f;
-        while (t < 1f)
-        {
-            canvasGroup.Alpha = t;
-            t += FadeRate * Time.DeltaTime;
-            yield return Wait.NextFrame;
-        }
-
+        Fade(0f, 1f);
+        yield return Wait.Seconds(FadeSeconds);
         canvasGroup.Alpha = 1f;
         yield return Wait.Seconds(holdTime);
-        t = 0f;
-        while (t < 1f)
-        {
-            canvasGroup.Alpha = 1f - t;
-            t += FadeRate * Time.DeltaTime;
-            yield return Wait.NextFrame;
-        }
-
+        Fade(1f, 0f);
+        yield return Wait.Seconds(FadeSeconds);
         canvasGroup.Alpha = 0f;
         Destroy(GameObject);
     }
+
+    private void Fade(float from, float to) =>
+        Runtime.Tweens.Float(from, to, FadeSeconds, alpha => canvasGroup.Alpha = alpha).SetEase(Ease.Linear).SetLink(GameObject);
 }

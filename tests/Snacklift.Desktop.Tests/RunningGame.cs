@@ -25,10 +25,32 @@ internal sealed class RunningGame : IDisposable
     }
 
     /// <summary>Starts the game in the smallest window (see <see cref="GameProcess.SmallWindow"/>).</summary>
-    public static RunningGame StartInSmallWindow(params string[] args)
+    public static RunningGame StartInSmallWindow(params string[] args) =>
+        Start(GameProcess.Windowed(GameProcess.Executable, [.. GameProcess.SmallWindow, .. args]));
+
+    /// <summary>Starts the game in a window (540 × 960 unless the arguments say otherwise) on <paramref name="display"/>.</summary>
+    public static RunningGame StartOn(string display, params string[] args)
     {
-        var process = Process.Start(GameProcess.Windowed(GameProcess.Executable, [.. GameProcess.SmallWindow, .. args]))
-            ?? throw new InvalidOperationException("Could not start the game.");
+        var start = GameProcess.Windowed(GameProcess.Executable, args);
+        start.Environment["DISPLAY"] = display;
+        return Start(start);
+    }
+
+    /// <summary>Waits until the game has ended by itself, at most <paramref name="frames"/> frames' worth of time; returns its exit code.</summary>
+    public int WaitForExit(long frames)
+    {
+        if (!process.WaitForExit(GameProcess.LimitFor(frames)))
+        {
+            throw new TimeoutException($"The game did not end within {GameProcess.LimitFor(frames).TotalSeconds:0} s:\n{this}");
+        }
+
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    private static RunningGame Start(ProcessStartInfo start)
+    {
+        var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the game.");
         var game = new RunningGame(process);
         process.OutputDataReceived += (_, e) =>
         {

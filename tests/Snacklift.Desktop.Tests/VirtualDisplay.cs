@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
-
 namespace Snacklift.Desktop.Tests;
 
 /// <summary>
@@ -13,7 +10,7 @@ internal static class VirtualDisplay
     public static readonly string? Xvfb = Find("Xvfb");
 
     private static readonly object Gate = new();
-    private static Process? server;
+    private static XvfbServer? server;
     private static string display = "";
     private static int leases;
     private static bool stopsAtExit;
@@ -63,49 +60,26 @@ internal static class VirtualDisplay
 
     private static string Start()
     {
-        var start = new ProcessStartInfo(Xvfb ?? throw new InvalidOperationException(MissingReason))
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-
-        // -displayfd: the server takes a free display number and writes it once it accepts clients.
-        foreach (var arg in (string[])["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        server = Process.Start(start) ?? throw new InvalidOperationException("Could not start Xvfb.");
-        server.ErrorDataReceived += (_, _) => { };
-        server.BeginErrorReadLine();
+        server?.Dispose();
+        server = XvfbServer.Start(Xvfb ?? throw new InvalidOperationException(MissingReason));
         if (!stopsAtExit)
         {
             AppDomain.CurrentDomain.ProcessExit += (_, _) => { lock (Gate) { Stop(); } };
             stopsAtExit = true;
         }
 
-        var number = server.StandardOutput.ReadLine();
-        if (number is null || !int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out _))
-        {
-            Stop();
-            throw new InvalidOperationException($"Xvfb did not say which display it took (exit code {(server.HasExited ? server.ExitCode : 0)}).");
-        }
-
-        return ":" + number;
+        return server.Display;
     }
 
     // Called under Gate.
     private static void Stop()
     {
-        if (server is { HasExited: false })
-        {
-            server.Kill();
-            server.WaitForExit();
-        }
+        server?.Dispose();
+        server = null;
     }
 
-    private static string? Find(string tool) =>
+    /// <summary>The full path of <paramref name="tool"/> on the PATH, or null.</summary>
+    public static string? Find(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")
             .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Select(folder => Path.Combine(folder, tool))

@@ -84,6 +84,7 @@ internal sealed class GameHost(HostOptions options, HostLog log, Runtime runtime
             }
         }
 
+        input.Dispose();
         if (stats is not null)
         {
             log.Write(stats.Report(scene.Entry.Name, GameWindow.PixelWidth, GameWindow.PixelHeight));

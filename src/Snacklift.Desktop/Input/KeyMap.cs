@@ -7,9 +7,27 @@ namespace Snacklift.Desktop.Input;
 internal static class KeyMap
 {
     private static readonly KeyboardKey[] Codes = Build();
+    private static readonly Key[] Keys = Invert(Codes);
 
     /// <summary>Raylib's code for <paramref name="key"/>; <see cref="KeyboardKey.Null"/> for none.</summary>
     public static KeyboardKey ToRaylib(Key key) => (uint)key < (uint)Codes.Length ? Codes[(int)key] : KeyboardKey.Null;
+
+    /// <summary>The game's key for Raylib's <paramref name="code"/>; <see cref="Key.None"/> for a key the game does not know.</summary>
+    public static Key FromRaylib(int code) => (uint)code < (uint)Keys.Length ? Keys[code] : Key.None;
+
+    private static Key[] Invert(KeyboardKey[] codes)
+    {
+        var keys = new Key[(int)codes.Max() + 1];
+        for (var key = Key.None + 1; key < Key.Count; key++)
+        {
+            if (codes[(int)key] != KeyboardKey.Null)
+            {
+                keys[(int)codes[(int)key]] = key;
+            }
+        }
+
+        return keys;
+    }
 
     private static KeyboardKey[] Build()
     {

@@ -10,21 +10,25 @@ namespace Snacklift.Desktop.Input;
 /// Feeds the devices into the runtime's input model between frames: the mouse is the primary
 /// pointer and the first touch, the wheel stands in for pinch zoom, further touches come when the
 /// platform reports them, keys and typed text go to the focused text input. Positions are drawing
-/// pixels, y down.
+/// pixels, y down. On an X11 display every press and release of the mouse button comes in order
+/// (<see cref="X11ButtonEvents"/>), also a press and a release between two frames; elsewhere the
+/// button's state is read once a frame. A key pressed and released between two frames counts.
 /// </summary>
-internal sealed class RaylibInput
+internal sealed class RaylibInput : IDisposable
 {
     private const int MaxTouches = 10;
 
     private readonly (int Id, Vector2 Position)[] touches = new (int, Vector2)[MaxTouches];
+    private readonly bool[] buttonEvents = new bool[64];
+    private X11ButtonEvents? buttons;
+    private bool opened;
 
     public void Poll(InputState input)
     {
         var scale = GameWindow.PixelsPerPoint;
         var pointer = Raylib.GetMousePosition() * scale;
-        var held = Raylib.IsMouseButtonDown(MouseButton.Left);
         input.SetPointerPosition(pointer);
-        input.SetPointerButton(held);
+        PollButton(input);
 
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0)
@@ -43,6 +47,16 @@ internal sealed class RaylibInput
 
         input.SetTouches(touches.AsSpan(0, count));
 
+        // Raylib queues key presses: a key pressed and released again since the last frame is
+        // pressed here first, so the release below completes a press the frame sees.
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (KeyMap.FromRaylib(code) is var pressed and not Key.None)
+            {
+                input.SetKey(pressed, true);
+            }
+        }
+
         for (var key = Key.None + 1; key < Key.Count; key++)
         {
             input.SetKey(key, Raylib.IsKeyDown(KeyMap.ToRaylib(key)));
@@ -52,6 +66,36 @@ internal sealed class RaylibInput
         for (var codepoint = Raylib.GetCharPressed(); codepoint > 0; codepoint = Raylib.GetCharPressed())
         {
             AddCodepoint(input, codepoint);
+        }
+    }
+
+    public void Dispose() => buttons?.Dispose();
+
+    private void PollButton(InputState input)
+    {
+        if (!opened)
+        {
+            opened = true;
+            buttons = X11ButtonEvents.TryOpen();
+        }
+
+        if (buttons is null)
+        {
+            input.SetPointerButton(Raylib.IsMouseButtonDown(MouseButton.Left));
+            return;
+        }
+
+        // A press counts where the window takes it (the pointer over it); a release always ends a press.
+        var count = buttons.Drain(buttonEvents);
+        for (var i = 0; i < count; i++)
+        {
+            var down = buttonEvents[i];
+            if (down && !Raylib.IsCursorOnScreen())
+            {
+                continue;
+            }
+
+            input.SetPointerButton(down);
         }
     }
 

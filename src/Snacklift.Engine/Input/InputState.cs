@@ -5,8 +5,8 @@ namespace Snacklift.Engine.Input;
 /// <summary>
 /// The player's input. The host writes raw device state between frames (the <c>Set…</c>/<c>Add…</c>
 /// members); at the start of each frame it becomes this frame's snapshot, which game code reads.
-/// A press and a release that both happen between two frames are both seen. Positions are
-/// screen pixels with y downwards.
+/// Every press and release of the primary button counts, in order, however many come between two
+/// frames (<see cref="PointerTransitions"/>). Positions are screen pixels with y downwards.
 /// </summary>
 public sealed class InputState
 {
@@ -17,6 +17,9 @@ public sealed class InputState
     public const int PointerFingerId = 0;
 
     private const int MaxTouches = 10;
+
+    /// <summary>Presses and releases kept for one frame: sixteen clicks between two frames, far more than any hand makes.</summary>
+    private const int MaxPointerTransitions = 32;
 
     private readonly bool[] keysRaw = new bool[(int)Key.Count];
     private readonly bool[] keysHeld = new bool[(int)Key.Count];
@@ -29,6 +32,10 @@ public sealed class InputState
     private readonly (int Id, Vector2 Position)[] touchesRaw = new (int, Vector2)[MaxTouches];
     private readonly Touch[] touches = new Touch[MaxTouches];
     private readonly Touch[] previousTouches = new Touch[MaxTouches];
+    private readonly PointerTransition[] transitionsPending = new PointerTransition[MaxPointerTransitions];
+    private readonly PointerTransition[] transitions = new PointerTransition[MaxPointerTransitions];
+    private int transitionsPendingCount;
+    private int transitionsCount;
     private int textPendingLength;
     private int textLength;
     private int touchesRawCount;
@@ -61,6 +68,9 @@ public sealed class InputState
 
     /// <summary>The primary pointer button went up this frame.</summary>
     public bool PointerReleased { get; private set; }
+
+    /// <summary>Every press and release of the primary button since the last frame, in the order they came.</summary>
+    public ReadOnlySpan<PointerTransition> PointerTransitions => transitions.AsSpan(0, transitionsCount);
 
     /// <summary>Mouse-wheel notches this frame (positive away from the player).</summary>
     public float WheelDelta { get; private set; }
@@ -96,19 +106,37 @@ public sealed class InputState
 
     public void SetPointerPosition(Vector2 screenPosition) => pointerRaw = screenPosition;
 
-    /// <summary>Sets whether the primary pointer button is down now.</summary>
+    /// <summary>
+    /// Sets whether the primary pointer button is down now, at the position last set. Call it for
+    /// every press and release in the order they came: each one counts, however many come before the
+    /// next frame.
+    /// </summary>
     public void SetPointerButton(bool down)
     {
-        if (down && !pointerRawHeld)
+        if (down == pointerRawHeld)
+        {
+            return;
+        }
+
+        if (down)
         {
             pressPending = true;
         }
-        else if (!down && pointerRawHeld)
+        else
         {
             releasePending = true;
         }
 
         pointerRawHeld = down;
+        if (transitionsPendingCount < MaxPointerTransitions)
+        {
+            transitionsPending[transitionsPendingCount++] = new PointerTransition(down, pointerRaw);
+        }
+        else
+        {
+            // Beyond what a frame keeps: the last one stands for the button as it is now.
+            transitionsPending[MaxPointerTransitions - 1] = new PointerTransition(down, pointerRaw);
+        }
     }
 
     public void AddWheel(float notches) => wheelPending += notches;
@@ -169,6 +197,9 @@ public sealed class InputState
         PointerHeld = pointerRawHeld || pressPending && !releasePending;
         pressPending = false;
         releasePending = false;
+        transitionsPending.AsSpan(0, transitionsPendingCount).CopyTo(transitions);
+        transitionsCount = transitionsPendingCount;
+        transitionsPendingCount = 0;
         WheelDelta = wheelPending;
         wheelPending = 0;
 

@@ -81,29 +81,49 @@ public sealed partial class UiEventSystem
         }
     }
 
+    /// <summary>True when the UI catches the pointer at <paramref name="screen"/> (pixels), as of this frame's input pass.</summary>
+    internal bool CatchesPointerAt(Vector2 screen) => walk.HitTest(Mapping.ScreenToReference(screen)) is not null;
+
     private void DispatchPointer()
     {
         var input = runtime.Input;
+
+        // Every press and release since the last frame, in order, each where it happened; a click
+        // runs before the next press is placed, so that press finds what the click opened.
+        Selectable? clicked = null;
+        foreach (var transition in input.PointerTransitions)
+        {
+            if (clicked is not null)
+            {
+                clicked.OnPointerClick();
+                clicked = null;
+                SortCanvases();
+                walk.Run(canvases, pressed: null);
+            }
+
+            var at = Mapping.ScreenToReference(transition.Position);
+            var hit = walk.HitTest(at);
+            var over = hit is null ? null : FindAbove(hit.Transform, Interactable);
+            if (transition.Down)
+            {
+                BeginPress(hit, over, at);
+            }
+            else if (pressActive)
+            {
+                FollowDrag(at);
+                clicked = EndPress(over);
+            }
+        }
+
         var pointer = Mapping.ScreenToReference(input.PointerPosition);
         PointerPosition = pointer;
         var target = walk.HitTest(pointer);
         PointerTarget = target;
         var under = target is null ? null : FindAbove(target.Transform, Interactable);
 
-        if (input.PointerPressed)
-        {
-            BeginPress(target, under, pointer);
-        }
-
         if (pressActive)
         {
             FollowDrag(pointer);
-        }
-
-        Selectable? clicked = null;
-        if (input.PointerReleased && pressActive)
-        {
-            clicked = EndPress(under);
         }
 
         ShowStates(under);

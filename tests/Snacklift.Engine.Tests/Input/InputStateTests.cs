@@ -23,6 +23,31 @@ public sealed class InputStateTests
     }
 
     [Fact]
+    public void Every_press_and_release_between_two_frames_is_kept_in_order_where_it_happened()
+    {
+        var runtime = TestRuntime.Create();
+        var input = runtime.Input;
+        input.SetPointerPosition(new Vector2(10, 20));
+        input.SetPointerButton(true);
+        input.SetPointerButton(false);
+        input.SetPointerPosition(new Vector2(30, 40));
+        input.SetPointerButton(true);
+        input.SetPointerButton(true);
+        input.SetPointerButton(false);
+        input.SetPointerButton(true);
+
+        runtime.Step(TestRuntime.Step64);
+        Assert.Equal(
+            [new(true, new Vector2(10, 20)), new(false, new Vector2(10, 20)), new(true, new Vector2(30, 40)), new(false, new Vector2(30, 40)), new(true, new Vector2(30, 40))],
+            input.PointerTransitions.ToArray());
+        Assert.True(input.PointerPressed && input.PointerReleased && input.PointerHeld);
+
+        runtime.Step(TestRuntime.Step64);
+        Assert.Equal(0, input.PointerTransitions.Length);
+        Assert.True(input.PointerHeld);
+    }
+
+    [Fact]
     public void Holding_reports_the_press_then_held_frames_then_the_release()
     {
         var runtime = TestRuntime.Create();

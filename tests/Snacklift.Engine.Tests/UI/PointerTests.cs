@@ -21,6 +21,62 @@ public sealed class PointerTests
         Assert.Equal(["above", "below"], clicks);
     }
 
+    /// <summary>Quick clicks that all come between two frames, as a touchpad's taps do when a frame is slow.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void Every_quick_click_between_two_frames_counts(int taps)
+    {
+        var runtime = UiKit.Create();
+        var clicks = new List<string>();
+        var hud = Canvas.Create("HUD");
+        UiKit.CountingButton(hud.Transform, "convert", 100, 100, 400, 200, clicks);
+        runtime.Step(UiKit.Frame);
+
+        runtime.QuickClicks([.. Enumerable.Repeat((300f, 200f), taps)]);
+
+        Assert.Equal(Enumerable.Repeat("convert", taps), clicks);
+        Assert.False(runtime.Input.PointerHeld);
+    }
+
+    [Fact]
+    public void Quick_clicks_in_one_frame_land_in_order_each_on_what_the_one_before_left()
+    {
+        // The first click opens a panel over the button; the second lands on the panel's own button.
+        var runtime = UiKit.Create();
+        var clicks = new List<string>();
+        var hud = Canvas.Create("HUD");
+        var open = UiKit.CountingButton(hud.Transform, "open", 100, 100, 400, 200, clicks);
+        var panel = UiKit.Panel(hud.Transform, "panel", 0, 0, 1080, 1920);
+        UiKit.CountingButton(panel.Transform, "close", 100, 100, 400, 200, clicks);
+        panel.GameObject.SetActive(false);
+        open.onClick.AddListener(() => panel.GameObject.SetActive(true));
+        runtime.Step(UiKit.Frame);
+
+        runtime.QuickClicks((300, 200), (300, 200), (900, 1800));
+
+        Assert.Equal(["open", "close"], clicks);
+    }
+
+    [Fact]
+    public void A_press_that_moves_away_before_its_release_in_the_same_frame_clicks_nothing()
+    {
+        var runtime = UiKit.Create();
+        var clicks = new List<string>();
+        var hud = Canvas.Create("HUD");
+        UiKit.CountingButton(hud.Transform, "button", 100, 100, 400, 200, clicks);
+        runtime.Step(UiKit.Frame);
+
+        runtime.Input.SetPointerPosition(ScreenMapping.From(runtime.Screen).ReferenceToScreen(new Vector2(300, 200)));
+        runtime.Input.SetPointerButton(true);
+        runtime.Input.SetPointerPosition(ScreenMapping.From(runtime.Screen).ReferenceToScreen(new Vector2(300, 900)));
+        runtime.Input.SetPointerButton(false);
+        runtime.Step(UiKit.Frame);
+
+        Assert.Empty(clicks);
+    }
+
     [Fact]
     public void A_raycast_blocking_panel_over_a_button_stops_its_click_and_counts_as_ui()
     {

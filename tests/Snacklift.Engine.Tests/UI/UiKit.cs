@@ -63,6 +63,19 @@ internal static class UiKit
         runtime.Release(x, y);
     }
 
+    /// <summary>Presses and releases at each place in turn, all between two frames (a touchpad's quick taps), then runs one frame.</summary>
+    public static void QuickClicks(this Runtime runtime, params (float X, float Y)[] places)
+    {
+        foreach (var (x, y) in places)
+        {
+            runtime.Input.SetPointerPosition(ToScreen(runtime, x, y));
+            runtime.Input.SetPointerButton(true);
+            runtime.Input.SetPointerButton(false);
+        }
+
+        runtime.Step(Frame);
+    }
+
     public static void Type(this Runtime runtime, string text)
     {
         runtime.Input.AddText(text);

@@ -11,8 +11,9 @@ namespace Snacklift.Engine.World;
 /// (<see cref="IColliderDragHandler"/>) in every later frame the press is held; up
 /// (<see cref="IColliderUpHandler"/>) in the frame of the release, and then a click
 /// (<see cref="IColliderClickHandler"/>) when the pointer is over the same collider again.
-/// A press and a release between two frames come as down, up and click in one frame. A collider
-/// hidden, disabled or destroyed while pressed hears nothing more of that press.
+/// A press and a release between two frames come as down, up and click in one frame, and so does
+/// every further press and release before the next frame, in order, each where it happened. A
+/// collider hidden, disabled or destroyed while pressed hears nothing more of that press.
 /// </summary>
 public sealed class ColliderPointer : FrameSystem
 {
@@ -36,29 +37,33 @@ public sealed class ColliderPointer : FrameSystem
             Pressed = null;
         }
 
-        if (input.PointerPressed)
-        {
-            Pressed = runtime.Ui.IsPointerOverUi ? null : ColliderUnderPointer(runtime);
-            Send<IColliderDownHandler>(runtime, Pressed, "OnColliderDown", Down);
-        }
-        else if (input.PointerHeld)
+        var transitions = input.PointerTransitions;
+        if (transitions.Length == 0 && input.PointerHeld)
         {
             Send<IColliderDragHandler>(runtime, Pressed, "OnColliderDrag", Drag);
         }
 
-        if (input.PointerReleased && Pressed is { } released)
+        foreach (var transition in transitions)
         {
-            Pressed = null;
-            Send<IColliderUpHandler>(runtime, released, "OnColliderUp", Up);
-            if (released.IsActiveAndEnabled && ColliderUnderPointer(runtime) == released)
+            if (transition.Down)
             {
-                Send<IColliderClickHandler>(runtime, released, "OnColliderClick", Click);
+                Pressed = runtime.Ui.CatchesPointerAt(transition.Position) ? null : ColliderAt(runtime, transition.Position);
+                Send<IColliderDownHandler>(runtime, Pressed, "OnColliderDown", Down);
+            }
+            else if (Pressed is { } released)
+            {
+                Pressed = null;
+                Send<IColliderUpHandler>(runtime, released, "OnColliderUp", Up);
+                if (released.IsActiveAndEnabled && ColliderAt(runtime, transition.Position) == released)
+                {
+                    Send<IColliderClickHandler>(runtime, released, "OnColliderClick", Click);
+                }
             }
         }
     }
 
-    private static Collider? ColliderUnderPointer(Runtime runtime) =>
-        runtime.MainCamera is { } camera && runtime.World.Raycast(camera, runtime.Input.PointerPosition, out var hit)
+    private static Collider? ColliderAt(Runtime runtime, System.Numerics.Vector2 screen) =>
+        runtime.MainCamera is { } camera && runtime.World.Raycast(camera, screen, out var hit)
             ? hit.Collider
             : null;
 

@@ -42,7 +42,8 @@ public static class PlayScene
         // Creation order is the order of enabling, of starts and of event subscriptions.
         runtime.Instantiate(runtime.Resources.Load(DataManager.TemplatePath)!).Name = "DataManager";
         runtime.Instantiate(runtime.Resources.Load(SoundManager.TemplatePath)!).Name = "SoundManager";
-        RewardedVideoSetup.Attach(new GameObject("AdsManager").AddComponent<AdsManager_Lumo_V1>(), options);
+        var gateway = new GameObject("AdsManager").AddComponent<AdsManager_Lumo_V1>();
+        RewardedVideoSetup.Attach(gateway, options);
         var gameManager = new GameObject("GameManager").AddComponent<GameManager>();
 
         var (camPivot, camera, framing) = CameraRigBuilder.Build();
@@ -54,7 +55,7 @@ public static class PlayScene
 
         var hud = HudBuilder.Build(null, options.Developer);
         gameManager.uIManager = hud.UiManager;
-        new GameObject("Keyboard").AddComponent<EscapeClosesPanel>().closeButtons = PlayShortcuts.CloseButtons(hud);
+        new GameObject("Keyboard").AddComponent<EscapeClosesPanel>().closeButtons = PlayShortcuts.CloseButtons(hud, gateway.rewardedService as HouseRewardedVideos);
     }
 
     private static void LoadContent(Runtime runtime, string folder, string? tablesFolder)

@@ -1,5 +1,6 @@
 using Snacklift.Engine.Input;
 using Snacklift.Engine.UI;
+using Snacklift.Game.Ads;
 using Snacklift.Game.Content.Ui;
 
 namespace Snacklift.Game.Content.Scene;
@@ -16,7 +17,9 @@ internal static class PlayShortcuts
         new(Key.S, HudNames.Setting, "Open the settings"),
     ];
 
-    /// <summary>The close buttons Escape presses, one per menu panel.</summary>
-    public static Button[] CloseButtons(Hud hud) =>
-        [hud.InGame.upgrade.btn_Close, hud.InGame.bag.btn_Close, hud.InGame.setting.btn_Close];
+    /// <summary>The close buttons Escape presses, one per menu panel, and last the bonus break's skip when there is one (it shows over a panel).</summary>
+    public static Button[] CloseButtons(Hud hud, HouseRewardedVideos? bonusBreak) =>
+        bonusBreak is null
+            ? [hud.InGame.upgrade.btn_Close, hud.InGame.bag.btn_Close, hud.InGame.setting.btn_Close]
+            : [hud.InGame.upgrade.btn_Close, hud.InGame.bag.btn_Close, hud.InGame.setting.btn_Close, bonusBreak.btn_Skip];
 }

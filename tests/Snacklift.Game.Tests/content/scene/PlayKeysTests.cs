@@ -64,6 +64,38 @@ public sealed class PlayKeysTests
     }
 
     [Fact]
+    public void Escape_under_a_bonus_break_skips_the_break_and_leaves_the_panel_under_it_open()
+    {
+        var (world, hud) = Playing();
+        Assert.True(hud.btn_Upgrade.Click());
+        world.Run(0.1);
+        var level = DataManager.currentLiftTime;
+        Assert.True(hud.upgrade.upgrade_LiftTime.btn_FreeWithAds.Click());
+        world.Run(0.5);
+        Assert.Contains(world.Log.Lines, l => l.StartsWith("Plimo -> HouseRewardedVideos - Show", StringComparison.Ordinal));
+
+        void Escape()
+        {
+            world.Runtime.Input.SetKey(Key.Escape, true);
+            world.Runtime.Step(GameWorld.Frame);
+            world.Runtime.Input.SetKey(Key.Escape, false);
+            world.Runtime.Step(GameWorld.Frame);
+        }
+
+        Escape();
+        Assert.Contains("Plimo -> HouseRewardedVideos - Skipped", world.Log.Lines);
+        Assert.True(hud.upgrade.GameObject.ActiveInHierarchy, "Escape closed the panel under the break");
+        Assert.True(GameManager.isPopUpShowing);
+        Assert.Equal(level, DataManager.currentLiftTime);
+
+        // Then Escape closes the panel, and the view may turn again.
+        Escape();
+        Assert.False(hud.upgrade.GameObject.ActiveInHierarchy);
+        Assert.False(GameManager.isPopUpShowing);
+        Assert.True(GameManager.isGameInputEnable);
+    }
+
+    [Fact]
     public void Escape_with_no_panel_open_changes_nothing()
     {
         var (world, _) = Playing();

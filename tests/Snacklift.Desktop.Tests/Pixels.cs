@@ -12,6 +12,7 @@ internal static class Pixels
     public static readonly Func<(byte R, byte G, byte B), bool> BagRed = p => p.R > 200 && p.G < 130 && p.B < 120;
     public static readonly Func<(byte R, byte G, byte B), bool> Coral = p => p.R > 220 && p.G is > 90 and < 160 && p.B is > 80 and < 150;
     public static readonly Func<(byte R, byte G, byte B), bool> GloveWhite = p => p.R > 225 && p.G > 225 && p.B > 225;
+    public static readonly Func<(byte R, byte G, byte B), bool> NameCream = p => p.R > 240 && p.G > 232 && p.B is > 200 and < 246;
     public static readonly Func<(byte R, byte G, byte B), bool> AppleRed = p => p.R > 180 && p.G < 70 && p.B < 70;
 
     /// <summary>A grey: its channels within a few steps of each other (a greyed button), neither black nor white.</summary>

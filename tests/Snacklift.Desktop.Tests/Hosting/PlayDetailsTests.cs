@@ -142,8 +142,18 @@ public sealed class PlayDetailsTests
         var run = Play(folder, script.At(7.6, "quit"), "convert", "--step", "0.0166667");
 
         Assert.True(run.Logged("Plimo -> ConvertCurrency"), run.ToString());
+
+        // The name over her head: where it stood, then lower while she is smaller than the view
+        // (the view follows her shrink gently, not at once), then back as the view comes in.
+        var before = NameTop(script.Shots["convert-00-before"]);
+        var shrunk = NameTop(script.Shots["convert-03"]);
+        Assert.True(before is not null && shrunk is not null, $"the name stands at {before}, then {shrunk}");
+        Assert.True(shrunk - before > 100, $"0.65 s after the conversion the name stands at {shrunk}, as before ({before}): the view jumped back with her");
         Assert.True(Pixels.Changed(script.Shots["convert-00-before"], script.Shots["convert-05"], 0, 100, 540, 640) > 0.2, "the view after the conversion is the view before it");
     }
+
+    /// <summary>The top of the name over the character: the first row of its cream letters in the middle column, below the best marker's place.</summary>
+    private static int? NameTop(string shot) => Pixels.Bounds(shot, 235, 170, 305, 640, Pixels.NameCream) is { } box ? box.Top : null;
 
     [DisplayFact]
     public void With_no_ad_service_the_video_buttons_wait_grey_and_with_the_bonus_break_they_are_ready()

@@ -6,9 +6,9 @@ using Snacklift.Desktop.Scripting;
 namespace Snacklift.Desktop.Tests;
 
 /// <summary>
-/// The one launcher of the built game (Snacklift.dll beside the tests) in the tests: with
-/// arguments, on the virtual display when it needs a window, and with a time limit that follows
-/// from the frames the run asks for.
+/// How the tests start the built game (Snacklift.dll beside the tests): with arguments, on the
+/// virtual display when it needs a window, and with a time limit that follows from the frames the
+/// run asks for. Every run goes through <see cref="RunningGame"/>.
 /// </summary>
 internal static class GameProcess
 {
@@ -38,7 +38,9 @@ internal static class GameProcess
     /// </summary>
     public static GameRun RunInSmallWindowWithoutSound(params string[] args)
     {
-        var noDevices = Path.Combine(Path.GetTempPath(), "snacklift-no-sound-card.conf");
+        // An empty ALSA configuration of this run's own, so parallel runs never share the file.
+        using var folder = new TempFolder();
+        var noDevices = folder.File("no-sound-card.conf");
         File.WriteAllText(noDevices, "");
         var start = Windowed(Executable, [.. SmallWindow, .. args]);
         start.Environment["ALSA_CONFIG_PATH"] = noDevices;
@@ -125,24 +127,8 @@ internal static class GameProcess
 
     private static GameRun Run(ProcessStartInfo start, TimeSpan limit)
     {
-        using var process = Process.Start(start) ?? throw new InvalidOperationException($"Could not start {start.FileName}.");
-        var output = new List<string>();
-        var errors = new List<string>();
-        process.OutputDataReceived += (_, e) => { if (e.Data is not null) { lock (output) { output.Add(e.Data); } } };
-        process.ErrorDataReceived += (_, e) => { if (e.Data is not null) { lock (errors) { errors.Add(e.Data); } } };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        if (!process.WaitForExit(limit))
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            lock (output)
-            {
-                throw new TimeoutException($"The game did not exit within {limit.TotalSeconds:0} s:\n{string.Join('\n', output)}");
-            }
-        }
-
-        process.WaitForExit();
-        return new GameRun(process.ExitCode, output, errors);
+        using var game = RunningGame.Start(start);
+        var exitCode = game.WaitForExit(limit);
+        return new GameRun(exitCode, game.Output, game.Errors);
     }
 }

@@ -2,11 +2,15 @@ using System.Diagnostics;
 
 namespace Snacklift.Desktop.Tests;
 
-/// <summary>The game started in a window on the virtual display, read line by line while it runs, to be stopped from outside.</summary>
+/// <summary>
+/// A run of the game, started and read line by line while it runs: to wait for lines, to stop it
+/// from outside, or to wait for its end. Every run of the game in the tests goes through here.
+/// </summary>
 internal sealed class RunningGame : IDisposable
 {
     private readonly Process process;
     private readonly List<string> output = [];
+    private readonly List<string> errors = [];
 
     private RunningGame(Process process)
     {
@@ -24,6 +28,17 @@ internal sealed class RunningGame : IDisposable
         }
     }
 
+    public IReadOnlyList<string> Errors
+    {
+        get
+        {
+            lock (errors)
+            {
+                return [.. errors];
+            }
+        }
+    }
+
     /// <summary>Starts the game in the smallest window (see <see cref="GameProcess.SmallWindow"/>).</summary>
     public static RunningGame StartInSmallWindow(params string[] args) =>
         Start(GameProcess.Windowed(GameProcess.Executable, [.. GameProcess.SmallWindow, .. args]));
@@ -37,18 +52,24 @@ internal sealed class RunningGame : IDisposable
     }
 
     /// <summary>Waits until the game has ended by itself, at most <paramref name="frames"/> frames' worth of time; returns its exit code.</summary>
-    public int WaitForExit(long frames)
+    public int WaitForExit(long frames) => WaitForExit(GameProcess.LimitFor(frames));
+
+    /// <summary>Waits until the game has ended by itself, at most <paramref name="limit"/> (else it is killed); returns its exit code.</summary>
+    public int WaitForExit(TimeSpan limit)
     {
-        if (!process.WaitForExit(GameProcess.LimitFor(frames)))
+        if (!process.WaitForExit(limit))
         {
-            throw new TimeoutException($"The game did not end within {GameProcess.LimitFor(frames).TotalSeconds:0} s:\n{this}");
+            KillHard();
+            throw new TimeoutException($"The game did not exit within {limit.TotalSeconds:0} s:\n{this}");
         }
 
+        // The end of the output has been read, too.
         process.WaitForExit();
         return process.ExitCode;
     }
 
-    private static RunningGame Start(ProcessStartInfo start)
+    /// <summary>Starts the game as <paramref name="start"/> says (see <see cref="GameProcess"/> for how it is started).</summary>
+    public static RunningGame Start(ProcessStartInfo start)
     {
         var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the game.");
         var game = new RunningGame(process);
@@ -65,7 +86,16 @@ internal sealed class RunningGame : IDisposable
                 Monitor.PulseAll(game.output);
             }
         };
-        process.ErrorDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is not null)
+            {
+                lock (game.errors)
+                {
+                    game.errors.Add(e.Data);
+                }
+            }
+        };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return game;
@@ -76,18 +106,26 @@ internal sealed class RunningGame : IDisposable
     /// game ended first, or when <paramref name="frames"/> frames' worth of time (see
     /// <see cref="GameProcess.LimitFor"/>) ran out.
     /// </summary>
-    public bool WaitForLines(string line, int count, long frames)
+    public bool WaitForLines(string line, int count, long frames) => WaitFor(lines => lines.Count(l => l == line) >= count, frames);
+
+    /// <summary>
+    /// Waits until an output line satisfies <paramref name="match"/>; false when the game ended
+    /// first, or when <paramref name="frames"/> frames' worth of time ran out.
+    /// </summary>
+    public bool WaitForLine(Func<string, bool> match, long frames) => WaitFor(lines => lines.Any(match), frames);
+
+    private bool WaitFor(Func<List<string>, bool> done, long frames)
     {
         var limit = GameProcess.LimitFor(frames);
         var clock = Stopwatch.StartNew();
         lock (output)
         {
-            while (output.Count(l => l == line) < count)
+            while (!done(output))
             {
                 var left = limit - clock.Elapsed;
                 if (process.HasExited || left <= TimeSpan.Zero)
                 {
-                    return output.Count(l => l == line) >= count;
+                    return done(output);
                 }
 
                 // Woken by every line and by the end of the output.

@@ -27,6 +27,7 @@ internal static class HostCommandLine
     private static readonly Option<string?> FontOption = new("--font") { Description = "A TrueType font file for all text. Default: the system's sans-serif font.", HelpName = "file" };
     private static readonly Option<string?> BenchOption = new("--bench-frames") { Description = "Benchmark: run this many frames as fast as possible and print frame-time percentiles and bytes allocated per frame.", HelpName = "n" };
     private static readonly Option<bool> DeveloperOption = new("--developer") { Description = "Show the developer's test panel (money and lift buttons) in the play scene." };
+    private static readonly Option<bool> LogSavesOption = new("--log-saves") { Description = "Log every batch of the player's state once it is safely in the save file (what was saved and its values)." };
     private static readonly Option<string?> AdsOption = new("--ads") { Description = "Rewarded videos: 'house' (a short bonus break that grants the reward; the default) or 'none' (every request is declined).", HelpName = "house|none" };
     private static readonly Option<string?> ExportSoundsOption = new("--export-sounds") { Description = "Write every sound of the scene as a WAV file into this folder, then exit.", HelpName = "folder" };
 
@@ -70,6 +71,7 @@ internal static class HostCommandLine
             BenchFrames = Positive(result.GetValue(BenchOption), "--bench-frames"),
             ExportSounds = ParseFolder(result.GetValue(ExportSoundsOption), "--export-sounds"),
             Developer = result.GetValue(DeveloperOption),
+            LogSaves = result.GetValue(LogSavesOption),
             RewardedVideos = ParseAds(result.GetValue(AdsOption)),
         };
 
@@ -102,7 +104,7 @@ internal static class HostCommandLine
         {
             DataOption, TempSaveOption, FramesOption, StepOption, ScreenshotOption, ScreenshotAtOption, ScriptOption,
             SeedOption, SizeOption, FpsOption, SceneOption, FontOption, BenchOption, ExportSoundsOption,
-            DeveloperOption, AdsOption,
+            DeveloperOption, LogSavesOption, AdsOption,
         };
         return root;
     }

@@ -53,6 +53,9 @@ internal sealed record HostOptions
     /// <summary>Shows the developer's test panel in the play scene.</summary>
     public bool Developer { get; init; }
 
+    /// <summary>Logs every batch of the player's state once it is committed to the save file.</summary>
+    public bool LogSaves { get; init; }
+
     /// <summary>Which service answers rewarded videos.</summary>
     public RewardedVideoChoice RewardedVideos { get; init; } = RewardedVideoChoice.HouseBreak;
 

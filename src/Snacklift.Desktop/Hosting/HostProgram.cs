@@ -60,7 +60,7 @@ internal static class HostProgram
             $"Snacklift starting: data folder {folder.Path}{(folder.IsTemporary ? " (temporary)" : "")}, seed {seed}, scene {scene.Name}."));
 
         // The save first: while another copy runs, its player.log must stay as it is.
-        var save = SaveStartup.Open(folder.Path, options.Unattended, log);
+        var save = SaveStartup.Open(folder.Path, options.Unattended, log, options.LogSaves);
         if (save.RefusedExitCode == ExitCodes.InUse)
         {
             save.Dispose();

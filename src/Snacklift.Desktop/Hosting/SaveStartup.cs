@@ -1,3 +1,4 @@
+using System.Globalization;
 using Snacklift.Engine.Diagnostics;
 using Snacklift.Engine.Storage;
 using Snacklift.Storage;
@@ -11,11 +12,13 @@ namespace Snacklift.Desktop.Hosting;
 /// </summary>
 internal sealed class SaveStartup : IDisposable
 {
+    private readonly ILogSink? savesLog;
     private StoreOpenResult? pending;
     private SqliteKeyValueStore? store;
 
-    private SaveStartup(StoreOpenResult result)
+    private SaveStartup(StoreOpenResult result, ILogSink? savesLog)
     {
+        this.savesLog = savesLog;
         Apply(result);
     }
 
@@ -35,8 +38,9 @@ internal sealed class SaveStartup : IDisposable
     public bool CanRestore => pending?.Damage?.HasBackup == true;
 
     /// <param name="unattended">A scripted run: a damaged save is resolved without asking (the backup when there is one).</param>
-    public static SaveStartup Open(string folder, bool unattended, ILogSink log) =>
-        new(SqliteKeyValueStore.Open(new StoreOptions { Folder = folder, ProductName = Product.Name, Unattended = unattended, Log = log.Write }));
+    /// <param name="logSaves">Log every batch once it is committed: "Saved 12: key=value, …".</param>
+    public static SaveStartup Open(string folder, bool unattended, ILogSink log, bool logSaves = false) =>
+        new(SqliteKeyValueStore.Open(new StoreOptions { Folder = folder, ProductName = Product.Name, Unattended = unattended, Log = log.Write }), logSaves ? log : null);
 
     /// <summary>The player's choice for a damaged save.</summary>
     public void Choose(bool restoreBackup)
@@ -52,6 +56,7 @@ internal sealed class SaveStartup : IDisposable
         pending = null;
         if (store is not null)
         {
+            store.BatchCommitted -= OnCommitted;
             store.Dispose();
             store = null;
         }
@@ -65,6 +70,11 @@ internal sealed class SaveStartup : IDisposable
             case StoreOpenStatus.Ready:
                 // A write fault is said once by the store itself, in the log.
                 store = result.Store!;
+                if (savesLog is not null)
+                {
+                    store.BatchCommitted += OnCommitted;
+                }
+
                 break;
             case StoreOpenStatus.Damaged:
                 pending = result;
@@ -80,4 +90,15 @@ internal sealed class SaveStartup : IDisposable
                 break;
         }
     }
+
+    // On the store's writer thread, once the batch is on disk.
+    private void OnCommitted(CommittedBatch batch) =>
+        savesLog?.Write($"Saved {batch.Sequence.ToString(CultureInfo.InvariantCulture)}: " + string.Join(", ", batch.Entries.Select(e => e.Key + "=" + Text(e.Value))));
+
+    private static string Text(in StoredValue value) => value.Kind switch
+    {
+        StoredValueKind.Integer => value.Integer.ToString(CultureInfo.InvariantCulture),
+        StoredValueKind.Float => value.Float.ToString("R", CultureInfo.InvariantCulture),
+        _ => value.Text ?? "",
+    };
 }

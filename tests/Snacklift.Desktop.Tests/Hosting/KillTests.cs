@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Snacklift.Desktop.Tests.Hosting;
 
-/// <summary>A game killed with SIGKILL in the middle of play keeps its progress.</summary>
+/// <summary>A game killed with SIGKILL in the middle of play keeps the progress it had saved.</summary>
 [Collection(WindowedLanes.First)]
 public sealed class KillTests
 {
@@ -13,6 +13,20 @@ public sealed class KillTests
 
     /// <summary>Game seconds of one lift and the pause after it, at most, on a new save.</summary>
     private const double LiftSeconds = 3;
+
+    /// <summary>The weight currency a "Saved" line of the game says is on disk, or -1 when the line says none.</summary>
+    private static long SavedWeight(string line)
+    {
+        const string Key = "weight_currency=";
+        var at = line.StartsWith("Saved ", StringComparison.Ordinal) ? line.IndexOf(Key, StringComparison.Ordinal) : -1;
+        if (at < 0)
+        {
+            return -1;
+        }
+
+        var value = line[(at + Key.Length)..].Split(',')[0];
+        return long.TryParse(value, CultureInfo.InvariantCulture, out var weight) ? weight : -1;
+    }
 
     [DisplayFact]
     public void Killed_in_the_middle_of_play_the_game_starts_again_with_its_progress()
@@ -27,20 +41,23 @@ public sealed class KillTests
             store.SetInt("character_index", 1);
         });
 
+        // Each lift earns one: after the twelfth, the kill waits until the save holds twelve.
         const int lifts = 12;
-        using (var game = RunningGame.StartInSmallWindow("--data", folder.Path, "--step", Step.ToString(CultureInfo.InvariantCulture), "--seed", "4", "--frames", "1000000"))
+        using (var game = RunningGame.StartInSmallWindow("--data", folder.Path, "--step", Step.ToString(CultureInfo.InvariantCulture), "--seed", "4", "--frames", "1000000", "--log-saves"))
         {
-            Assert.True(game.WaitForLines(Lift, lifts, frames: (long)((lifts + 2) * LiftSeconds / Step)), game.ToString());
+            var frames = (long)((lifts + 2) * LiftSeconds / Step);
+            Assert.True(game.WaitForLines(Lift, lifts, frames), game.ToString());
+            Assert.True(game.WaitForLine(line => SavedWeight(line) >= lifts, frames), game.ToString());
             game.KillHard();
         }
 
-        // Lifts logged a lift earlier than the last are long committed: one lift is 3 s of game time.
+        // The lift before the last was eaten before the last began.
         var (weight, scale, eaten) = SaveFile.Read(folder.Path, store => (
             long.Parse(store.GetString("weight_currency", "0"), CultureInfo.InvariantCulture),
             store.GetFloat("char_scale", 1f),
             store.GetInt("eat_count", 0)));
-        Assert.True(weight >= lifts - 1, $"weight currency {weight} after {lifts} lifts");
-        Assert.True(eaten >= lifts - 2, $"{eaten} foods eaten after {lifts} lifts");
+        Assert.True(weight >= lifts, $"weight currency {weight} after {lifts} lifts were saved");
+        Assert.True(eaten >= lifts - 1, $"{eaten} foods eaten after {lifts} lifts were saved");
         Assert.True(scale > 1.2f, $"size {scale}");
 
         var again = GameProcess.RunInSmallWindow("--data", folder.Path, "--step", Step.ToString(CultureInfo.InvariantCulture), "--frames", "10", "--screenshot", folder.File("again.png"));

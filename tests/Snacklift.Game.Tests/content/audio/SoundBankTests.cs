@@ -86,8 +86,7 @@ public sealed class SoundBankTests(ITestOutputHelper output)
     [Fact]
     public void Every_clip_can_be_written_as_a_wave_file_to_listen_to()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "snacklift-sounds");
-        Directory.CreateDirectory(folder);
+        var folder = RunFolder.Sub("sounds");
         foreach (var clip in SoundBank.All)
         {
             var path = Path.Combine(folder, clip.Name + ".wav");

@@ -6,7 +6,7 @@ using Snacklift.Game.Data;
 
 namespace Snacklift.Game.Tests.Content.Art.Foods;
 
-public sealed class FoodArtTests
+public sealed class FoodArtTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     private static IReadOnlyList<WeightData> Rows { get; } =
         BalanceTableReader.ReadWeights(BalanceTables.Load(Path.Combine(GameContent.DefaultFolder, "tables")).Weight).WeightData;
@@ -52,7 +52,9 @@ public sealed class FoodArtTests
     public void Icons_are_opaque_enough_and_told_apart_from_their_neighbours()
     {
         var icons = Rows.Select((r, i) => FoodArt.Icon(i, r.weightName)).ToArray();
-        WriteContactSheet(icons.Select(i => i.Pixels.ToArray()).ToArray(), Path.Combine(Path.GetTempPath(), "snacklift-food-icons.png"));
+        var sheet = Path.Combine(RunFolder.Path, "food-icons.png");
+        WriteContactSheet(icons.Select(i => i.Pixels.ToArray()).ToArray(), sheet);
+        output.WriteLine($"Contact sheet of the food icons: {sheet}");
         var colours = new List<HashSet<int>>();
         foreach (var icon in icons)
         {

@@ -33,14 +33,19 @@ public sealed class XInputTests
         x.MoveTo(window, ConvertX, ConvertY);
 
         // A click is a press and a release sent at once: both come between two frames. Then three
-        // clicks a millisecond apart, as fast as a touchpad's taps can come; then two taps of C.
+        // clicks a millisecond apart, as fast as a touchpad's taps can come.
         x.Run("click", "1");
         x.Run("click", "1");
         x.Run("click", "--repeat", "3", "--delay", "1", "1");
         Assert.True(game.WaitForLines(Convert, 5, frames), game.ToString());
-        x.Run("key", "c");
-        x.Run("key", "--delay", "200", "c", "c");
-        Assert.True(game.WaitForLines(Convert, 8, frames), game.ToString());
+
+        // Taps of C, each pressed and released at once. (Two taps of one key in the same frame
+        // count once: the keys' model has a press or none per key and frame.)
+        for (var tap = 1; tap <= 3; tap++)
+        {
+            x.Run("key", "c");
+            Assert.True(game.WaitForLines(Convert, 5 + tap, frames), $"tap {tap} of C:\n{game}");
+        }
 
         Assert.Equal(0, game.WaitForExit(frames));
         Assert.Equal(8, game.Output.Count(line => line == Convert));

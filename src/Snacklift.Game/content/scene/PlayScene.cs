@@ -99,7 +99,7 @@ public static class PlayScene
         gamePlay.prefeb_WeightText = GainNumberTemplate.Build();
         gamePlay.boyCharacter = boy;
         gamePlay.girlCharacter = girl;
-        gamePlay.text_PlayerName = ScoreLabelsBuilder.PlayerName(sizePivot, headHeight);
+        gamePlay.text_PlayerName = ScoreLabelsBuilder.PlayerName(sizePivot, headHeight, score);
         gamePlay.scoreManager = score;
         gamePlay.particleSystem_WeightUpgrade = EffectArt.WeightUpgrade(effects.Transform);
         gamePlay.particleSystem_2xFat = EffectArt.DoubleFat(effects.Transform);

@@ -10,8 +10,10 @@ namespace Snacklift.Game.Content.Scene;
 /// room above them (the top bar) nor below (the name and the head), so as the character regrows
 /// towards the marker's height the two slide apart sideways, from a line's height away until
 /// they stand side by side at the same height, the pair centred over the character and a little
-/// smaller, so it fits between the HUD's side columns. Both then read, and the bar never runs
-/// through the body weight. Allocates nothing.
+/// smaller, so it fits between the HUD's side columns. The marker, left where the character's
+/// shown size was, can also stand at the player's name: it keeps clear of the name the same way.
+/// A marker faded out under the top bar moves nothing. Both then read, and the bar never runs
+/// through a name or a number. Allocates nothing.
 /// </summary>
 public sealed class ScoreBesideBest : Component
 {
@@ -20,6 +22,9 @@ public sealed class ScoreBesideBest : Component
 
     /// <summary>The best marker's number; its bar is a child of it and moves with it.</summary>
     public WorldLabel best = null!;
+
+    /// <summary>The player's name over the head, which stays in the middle.</summary>
+    public WorldLabel name = null!;
 
     /// <summary>Width of a bold digit or sign, in ems of the label's size (a little generous, so the two never touch).</summary>
     public float emPerCharacter = 0.6f;
@@ -35,6 +40,12 @@ public sealed class ScoreBesideBest : Component
     /// HUD's power buttons and its sell offer lies a little left of the middle.
     /// </summary>
     public float leanEms = 0.5f;
+
+    /// <summary>The body weight and the marker begin to part at twice the distance their lines touch at: a smooth slide.</summary>
+    private const float ScoreRamp = 2f;
+
+    /// <summary>The name sits just under the body weight: the marker parts from it only as it comes near.</summary>
+    private const float NameRamp = 1.2f;
 
     private Vector3 scoreHome;
     private Vector3 bestHome;
@@ -56,11 +67,13 @@ public sealed class ScoreBesideBest : Component
             return;
         }
 
-        // Apart fully once their lines would touch; starting a line's height before that.
+        // A marker fading out under the top bar is not there to keep clear of once it is all but
+        // gone; while a quarter of it or more shows, keep fully clear of it.
+        var shown = Math.Clamp((best.Color.A - 0.1f) / 0.15f, 0f, 1f);
         var gap = gapEms * score.WorldFontSize;
-        var touching = ((Line(score, score.WorldFontSize) + Line(best, best.WorldFontSize)) / 2f) + (gap / 2f);
-        var apart = Math.Clamp((2f * touching - MathF.Abs(score.Transform.Position.Y - best.Transform.Position.Y)) / touching, 0f, 1f);
-        if (apart <= 0f)
+        var apart = Apart(score, gap, ScoreRamp) * shown;
+        var apartFromName = name.GameObject.ActiveInHierarchy && name.Text.Length > 0 ? Apart(name, gap, NameRamp) * shown : 0f;
+        if (apart <= 0f && apartFromName <= 0f)
         {
             return;
         }
@@ -72,10 +85,25 @@ public sealed class ScoreBesideBest : Component
         var bestWidth = Width(best, best.WorldFontSize);
         gap = gapEms * score.WorldFontSize;
 
-        // The body weight to the left, the marker to the right, the pair about the middle.
+        // The body weight to the left, the marker to the right, the pair about the middle; the
+        // marker right of the name as well, where it stands at the name's height.
         var lean = leanEms * score.WorldFontSize;
+        var besideScore = apart * (((scoreWidth + gap) / 2f) - lean);
+        var besideName = apartFromName * ((Width(name, name.WorldFontSize) + bestWidth) / 2f + gap);
         Shift(score, scoreHome, -apart * (lean + ((bestWidth + gap) / 2f)));
-        Shift(best, bestHome, apart * (((scoreWidth + gap) / 2f) - lean));
+        Shift(best, bestHome, MathF.Max(besideScore, besideName));
+    }
+
+    /// <summary>
+    /// 0 while the marker stands farther from <paramref name="label"/>'s height than
+    /// <paramref name="ramp"/> times the distance at which their lines would touch, 1 from that
+    /// distance on, in between in proportion.
+    /// </summary>
+    private float Apart(WorldLabel label, float gap, float ramp)
+    {
+        var touching = ((Line(label, label.WorldFontSize) + Line(best, best.WorldFontSize)) / 2f) + (gap / 2f);
+        var distance = MathF.Abs(label.Transform.Position.Y - best.Transform.Position.Y);
+        return Math.Clamp(((ramp * touching) - distance) / ((ramp - 1f) * touching), 0f, 1f);
     }
 
     private float Width(WorldLabel label, float em) => ((label.Text.Length * emPerCharacter) + (2f * label.OutlineWidth)) * em;

@@ -38,11 +38,12 @@ internal static class ScoreLabelsBuilder
         score.text_HighScore = bestLabel;
     }
 
-    /// <summary>The label with the player's name, riding on the character.</summary>
-    public static WorldLabel PlayerName(Transform sizePivot, float headHeight)
+    /// <summary>The label with the player's name, riding on the character; the best marker of <paramref name="score"/> keeps clear of it.</summary>
+    public static WorldLabel PlayerName(Transform sizePivot, float headHeight, ScoreManager score)
     {
         var label = Label("Text_PlayerName", sizePivot, headHeight + PlaySceneLayout.NameAboveHead, PlaySceneLayout.NameFontSize, ScenePalette.Cream);
         label.Bold = true;
+        score.GameObject.GetRequiredComponent<ScoreBesideBest>().name = label;
         return label;
     }
 

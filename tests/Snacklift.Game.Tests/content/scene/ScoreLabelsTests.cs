@@ -40,11 +40,18 @@ public sealed class ScoreLabelsTests
         return new Box(MathF.Min(min.X, max.X), MathF.Min(min.Y, max.Y), MathF.Max(min.X, max.X), MathF.Max(min.Y, max.Y));
     }
 
+    /// <summary>
+    /// The marker stands where the character's shown size was at the conversion (4), or, after a
+    /// fast regrowth whose shown size lagged, lower than its number says (3.2): then it comes to the
+    /// player's name before the body weight reaches it.
+    /// </summary>
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(960, 540)]
-    [InlineData(1080, 1920)]
-    public void Regrowing_towards_the_best_the_body_weight_and_the_best_marker_both_read(int width, int height)
+    [InlineData(540, 960, 4f)]
+    [InlineData(960, 540, 4f)]
+    [InlineData(1080, 1920, 4f)]
+    [InlineData(540, 960, 3.2f)]
+    [InlineData(1080, 1920, 3.2f)]
+    public void Regrowing_towards_the_best_the_body_weight_the_best_marker_and_the_name_all_read(int width, int height, float markerSize)
     {
         var world = GameWorld.Create();
         world.Runtime.Screen.Width = width;
@@ -58,7 +65,8 @@ public sealed class ScoreLabelsTests
         store.SetInt("brawnkid_lastUnlockweight", 8);
         store.SetFloat("char_scale", 3.4f);
         store.SetFloat("high_score", 50f);
-        store.SetFloat("high_score_size", 4f);
+        store.SetFloat("high_score_size", markerSize);
+        store.SetString("player_name", "Zoë");
         PlayScene.Entry.Load(world.Runtime);
         world.Runtime.FindObjectOfType<Game.Ui.Hud.Panel_CurrentWeight>(includeInactive: true)!.GameObject.Destroy();
         world.Run(4);
@@ -71,29 +79,38 @@ public sealed class ScoreLabelsTests
         var bar = Assert.Single(bars);
         var sideBySide = 0;
 
-        // Between the power buttons with their video badges (to 206 of the HUD's 1080) and the sell offer (from 816).
+        // Right of the power buttons with their video badges (to 206 of the HUD's 1080), always on
+        // screen; where the sell offer shows (from 816), and only while it shows, it may cover the marker's end.
         var mapping = Engine.UI.ScreenMapping.From(world.Runtime.Screen);
         var left = mapping.ReferenceToScreen(new Vector2(206, 0)).X;
-        var right = mapping.ReferenceToScreen(new Vector2(816, 0)).X;
+        var right = markerSize >= 4f ? mapping.ReferenceToScreen(new Vector2(816, 0)).X : width;
 
         // A bite at a time (about 0.03 of size each) until the character reaches its best.
-        for (var bite = 0; gamePlay.pivot.LocalScale.X < 3.98f && bite < 40; bite++)
+        for (var bite = 0; gamePlay.pivot.LocalScale.X < 3.98f && score.pivot_Score.GameObject.ActiveSelf && bite < 40; bite++)
         {
             gamePlay.EatAnimation_Hand1();
             world.Run(0.5);
-            Assert.True(score.pivot_Score.GameObject.ActiveSelf && score.pivot_HighScore.GameObject.ActiveSelf, "both labels show below the best");
+            if (!score.pivot_Score.GameObject.ActiveSelf)
+            {
+                break; // the best reached: the marker rides on her
+            }
 
             var current = TextBox(camera, score.text_Score);
             var best = TextBox(camera, score.text_HighScore);
             var line = MeshBox(camera, bar);
-            Assert.False(current.Overlaps(best), $"at size {gamePlay.pivot.LocalScale.X:F2} the body weight {current} covers the best {best}");
-            Assert.False(current.Overlaps(line), $"at size {gamePlay.pivot.LocalScale.X:F2} the best's bar {line} runs through the body weight {current}");
+            // What the top bar has faded out (the bar hides at half) covers nothing.
+            var bestShows = score.text_HighScore.Color.A >= 0.25f;
+            Assert.False(bestShows && current.Overlaps(best), $"at size {gamePlay.pivot.LocalScale.X:F2} the body weight {current} covers the best {best}");
+            Assert.False(bar.GameObject.ActiveInHierarchy && current.Overlaps(line), $"at size {gamePlay.pivot.LocalScale.X:F2} the best's bar {line} runs through the body weight {current}");
+            var name = TextBox(camera, gamePlay.text_PlayerName);
+            Assert.False(bestShows && name.Overlaps(best), $"at size {gamePlay.pivot.LocalScale.X:F2} the best {best} covers the name {name}");
+            Assert.False(bar.GameObject.ActiveInHierarchy && name.Overlaps(line), $"at size {gamePlay.pivot.LocalScale.X:F2} the best's bar {line} runs through the name {name}");
             // A label faded out under the top bar may lie anywhere.
             Assert.True(current.Left >= left || score.text_Score.Color.A < 0.3f, $"at size {gamePlay.pivot.LocalScale.X:F2} the body weight {current} runs under the power buttons (to {left:F0})");
             Assert.True(best.Right <= right || score.text_HighScore.Color.A < 0.3f, $"at size {gamePlay.pivot.LocalScale.X:F2} the best {best} runs under the sell offer (from {right:F0})");
-            sideBySide += MathF.Abs(current.Top - best.Top) < (current.Bottom - current.Top) / 2 ? 1 : 0;
+            sideBySide += MathF.Abs(current.Top - best.Top) < (current.Bottom - current.Top) / 2 || MathF.Abs(name.Top - best.Top) < (name.Bottom - name.Top) / 2 ? 1 : 0;
         }
 
-        Assert.True(sideBySide > 0, "the character never came to the best's height");
+        Assert.True(sideBySide > 0, "the marker never stood at the body weight's or the name's height");
     }
 }

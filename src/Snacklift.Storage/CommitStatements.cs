@@ -4,11 +4,12 @@ using Snacklift.Engine.Storage;
 
 namespace Snacklift.Storage;
 
-/// <summary>The writer's prepared statements: begin, upsert, commit and rollback, bound without allocating.</summary>
+/// <summary>The writer's prepared statements: begin, clear, upsert, commit and rollback, bound without allocating.</summary>
 internal sealed class CommitStatements : IDisposable
 {
     private readonly sqlite3 db;
     private readonly sqlite3_stmt begin;
+    private readonly sqlite3_stmt clear;
     private readonly sqlite3_stmt upsert;
     private readonly sqlite3_stmt commit;
     private readonly sqlite3_stmt rollback;
@@ -17,16 +18,20 @@ internal sealed class CommitStatements : IDisposable
     {
         this.db = db;
         begin = Prepare("BEGIN IMMEDIATE");
+        clear = Prepare("DELETE FROM entries");
         upsert = Prepare(upsertSql);
         commit = Prepare("COMMIT");
         rollback = Prepare("ROLLBACK");
     }
 
-    public void Commit(Dictionary<string, StoredValue> batch)
+    /// <summary>Writes <paramref name="batch"/> in one transaction; with <paramref name="replace"/> every other key goes first.</summary>
+    public void Commit(Dictionary<string, StoredValue> batch, bool replace)
     {
         Run(begin);
         try
         {
+            if (replace)
+                Run(clear);
             foreach (var (key, value) in batch)
             {
                 Check(raw.sqlite3_bind_text16(upsert, 1, key.AsSpan()));
@@ -57,6 +62,7 @@ internal sealed class CommitStatements : IDisposable
     public void Dispose()
     {
         begin.Dispose();
+        clear.Dispose();
         upsert.Dispose();
         commit.Dispose();
         rollback.Dispose();

@@ -18,8 +18,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private readonly StoreWriter writer;
     private readonly ConcurrentQueue<string> logQueue;
     private readonly Action<string>? log;
+    private readonly BackupShelf shelf;
+    private readonly StoreOptions options;
     private StoreFault? shownFault;
     private bool disposed;
+    private bool changedSinceBackup;
+    private double lastBackupSeconds;
+    private Task? hourly;
 
     internal SqliteKeyValueStore(
         StoreConnector connector,
@@ -36,6 +41,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         Folder = connector.Files.Folder;
         writer = new StoreWriter(connector, db, initialFault, options, logQueue);
         shownFault = initialFault;
+        this.options = options;
+        shelf = new BackupShelf(connector.Files, options);
+        lastBackupSeconds = options.Clock.RealSeconds;
     }
 
     /// <summary>
@@ -105,9 +113,82 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         Put(key, StoredValue.Of(value));
     }
 
+    public Dictionary<string, StoredValue> Snapshot() => new(values, StringComparer.Ordinal);
+
+    /// <summary>
+    /// Makes <paramref name="content"/> the whole save at once in memory; the writer commits it as
+    /// one transaction (every other key deleted), so the file holds the old save or the new, never a mix.
+    /// </summary>
+    public void ReplaceAll(IReadOnlyDictionary<string, StoredValue> content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        var copy = new Dictionary<string, StoredValue>(content, StringComparer.Ordinal);
+        values.Clear();
+        foreach (var (key, value) in copy)
+            values[key] = value;
+        dirty.Clear();
+        writer.HandAll(copy);
+        changedSinceBackup = true;
+    }
+
+    /// <summary>Every backup of this save, newest first: the game starts, the hourly ones and the games kept before a change.</summary>
+    public IReadOnlyList<StoreBackup> ListBackups() => shelf.List();
+
+    /// <summary>The folder of the backups other than the newest game start.</summary>
+    public string BackupFolder => shelf.Folder;
+
+    /// <summary>
+    /// Keeps the game as it is now as a backup of <paramref name="kind"/>, before it is replaced.
+    /// Returns the backup, or null with <paramref name="problem"/> saying why it could not be kept.
+    /// </summary>
+    public StoreBackup? KeepBackup(BackupKind kind, out string problem)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        try
+        {
+            var kept = shelf.Keep(values, kind);
+            problem = "";
+            changedSinceBackup = false;
+            lastBackupSeconds = options.Clock.RealSeconds;
+            return kept;
+        }
+        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException)
+        {
+            problem = $"the backup could not be written in {shelf.Folder} ({e.Message})";
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Reads the values of <paramref name="backup"/> (one this store listed) without changing it; false
+    /// with <paramref name="problem"/> saying why when it is gone or is not a good save.
+    /// </summary>
+    public bool TryReadBackup(StoreBackup backup, out Dictionary<string, StoredValue> content, out string problem)
+    {
+        content = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        if (shelf.PathOf(backup) is not { } path)
+        {
+            problem = "the backup is no longer there";
+            return false;
+        }
+        try
+        {
+            content = StoreDatabase.ReadPlainFile(path, options.ProductName);
+            problem = "";
+            return true;
+        }
+        catch (Exception e) when (e is StoreUnavailableException or IOException or UnauthorizedAccessException)
+        {
+            problem = $"the backup {path} can't be read ({e.Message})";
+            return false;
+        }
+    }
+
     public void EndFrame()
     {
         HandOver();
+        KeepHourly();
         Report();
     }
 
@@ -133,6 +214,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             return;
         HandOver();
         disposed = true;
+        if (hourly is { } running && !running.Wait(StopTimeout))
+            logQueue.Enqueue($"The hourly backup in {shelf.Folder} did not finish within {StopTimeout.TotalSeconds:0} s.");
         if (!writer.Stop(StopTimeout))
             logQueue.Enqueue($"The save writer for {FilePath} did not finish within {StopTimeout.TotalSeconds:0} s.");
         Report();
@@ -149,10 +232,36 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         dirty.Add(key);
     }
 
+    /// <summary>For tests: waits for an hourly backup being written; true when none is (any more).</summary>
+    internal bool WaitForHourlyBackup(TimeSpan timeout) => hourly?.Wait(timeout) ?? true;
+
+    /// <summary>After an hour of play with changes since the last backup, a backup of the game as it is, written off the main thread.</summary>
+    private void KeepHourly()
+    {
+        if (!changedSinceBackup || hourly is { IsCompleted: false } || options.Clock.RealSeconds - lastBackupSeconds < options.HourlyBackupSeconds)
+            return;
+        changedSinceBackup = false;
+        lastBackupSeconds = options.Clock.RealSeconds;
+        var snapshot = Snapshot();
+        hourly = Task.Run(() =>
+        {
+            try
+            {
+                var kept = shelf.Keep(snapshot, BackupKind.Hourly);
+                logQueue.Enqueue($"Hourly backup written to {Path.Combine(shelf.Folder, kept.Id)}.");
+            }
+            catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException)
+            {
+                logQueue.Enqueue($"The hourly backup could not be written in {shelf.Folder} ({e.Message}); the save itself is not affected.");
+            }
+        });
+    }
+
     private void HandOver()
     {
         if (dirty.Count == 0 || disposed)
             return;
+        changedSinceBackup = true;
         writer.Hand(values, dirty);
         dirty.Clear();
     }

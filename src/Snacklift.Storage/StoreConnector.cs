@@ -88,11 +88,11 @@ internal sealed class StoreConnector(StoreFiles files, IClock clock) : IDisposab
         Files.PlaceStaging();
     }
 
-    /// <summary>Copies the backup beside the database, durably, and renames it into place. The database must be absent.</summary>
-    public void PlaceBackup()
+    /// <summary>Copies the backup at <paramref name="backup"/> beside the database, durably, and renames it into place. The database must be absent.</summary>
+    public void PlaceBackup(string backup)
     {
         Files.ClearStaging();
-        using (var source = new FileStream(Files.Backup, FileMode.Open, FileAccess.Read, FileShare.Read))
+        using (var source = new FileStream(backup, FileMode.Open, FileAccess.Read, FileShare.Read))
         using (var target = new FileStream(Files.Staging, FileMode.CreateNew, FileAccess.Write, FileShare.None))
         {
             source.CopyTo(target);
@@ -112,6 +112,8 @@ internal sealed class StoreConnector(StoreFiles files, IClock clock) : IDisposab
         try
         {
             db.BackupTo(staging);
+            // Its time is the store's clock's, as the names of the older backups are.
+            File.SetLastWriteTime(staging, clock.LocalNow);
             File.Move(staging, Files.Backup, overwrite: true);
         }
         catch

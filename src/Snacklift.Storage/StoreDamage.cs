@@ -8,4 +8,7 @@ public sealed record StoreDamage(string Reason, string MovedAsidePath, DateTimeO
 {
     /// <summary>True when a good backup can be restored.</summary>
     public bool HasBackup => BackupTime is not null;
+
+    /// <summary>The file of the backup on offer: the newest good one of the save's backups.</summary>
+    public string? BackupPath { get; init; }
 }

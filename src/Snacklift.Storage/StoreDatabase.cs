@@ -17,6 +17,14 @@ internal sealed class StoreDatabase : IDisposable
         "INSERT INTO entries (key, kind, value) VALUES ($key, $kind, $value) " +
         "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
 
+    private const string CreateEntriesSql = """
+        CREATE TABLE entries (
+            key TEXT NOT NULL PRIMARY KEY,
+            kind INTEGER NOT NULL CHECK (kind IN (1, 2, 3)),
+            value ANY NOT NULL
+        ) STRICT, WITHOUT ROWID
+        """;
+
     private readonly SqliteConnection connection;
     private CommitStatements? statements;
 
@@ -53,17 +61,86 @@ internal sealed class StoreDatabase : IDisposable
         Execute(connection, "PRAGMA synchronous = FULL");
         using (var tx = connection.BeginTransaction())
         {
-            Execute(connection, """
-                CREATE TABLE entries (
-                    key TEXT NOT NULL PRIMARY KEY,
-                    kind INTEGER NOT NULL CHECK (kind IN (1, 2, 3)),
-                    value ANY NOT NULL
-                ) STRICT, WITHOUT ROWID
-                """, tx);
+            Execute(connection, CreateEntriesSql, tx);
             Execute(connection, $"PRAGMA user_version = {SchemaVersion}", tx);
             tx.Commit();
         }
         Execute(connection, "PRAGMA journal_mode = WAL");
+    }
+
+    /// <summary>
+    /// Writes <paramref name="values"/> as a complete save in a plain file (no write-ahead log, as a
+    /// backup is): built beside <paramref name="path"/>, durable, then renamed into place, so the path
+    /// never holds half a file. An existing file at the path is replaced.
+    /// </summary>
+    public static void WritePlainFile(string path, IReadOnlyDictionary<string, StoredValue> values)
+    {
+        var staging = path + ".new";
+        string[] parts = [staging, staging + "-journal"];
+        foreach (var part in parts)
+            File.Delete(part);
+        try
+        {
+            using (var connection = Connect(staging, SqliteOpenMode.ReadWriteCreate))
+            {
+                Execute(connection, "PRAGMA journal_mode = DELETE");
+                Execute(connection, "PRAGMA synchronous = FULL");
+                using var tx = connection.BeginTransaction();
+                Execute(connection, CreateEntriesSql, tx);
+                Execute(connection, $"PRAGMA user_version = {SchemaVersion}", tx);
+                using var insert = connection.CreateCommand();
+                insert.Transaction = tx;
+                insert.CommandText = "INSERT INTO entries (key, kind, value) VALUES ($key, $kind, $value)";
+                var key = insert.Parameters.Add("$key", SqliteType.Text);
+                var kind = insert.Parameters.Add("$kind", SqliteType.Integer);
+                var value = insert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
+                foreach (var (name, stored) in values)
+                {
+                    key.Value = name;
+                    kind.Value = (long)stored.Kind;
+                    value.Value = stored.Kind switch
+                    {
+                        StoredValueKind.Integer => (long)stored.Integer,
+                        StoredValueKind.Float => (long)BitConverter.SingleToInt32Bits(stored.Float),
+                        _ when StoredText.IsWellFormed(stored.Text) => stored.Text!,
+                        _ => StoredText.Utf16Bytes(stored.Text!),
+                    };
+                    insert.ExecuteNonQuery();
+                }
+                tx.Commit();
+            }
+            File.Move(staging, path, overwrite: true);
+        }
+        catch
+        {
+            // A half-made copy (a full disk) would only take room the save needs.
+            foreach (var part in parts)
+                File.Delete(part);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Reads every value of a closed plain file (a backup) without writing to it. Throws a
+    /// <see cref="StoreUnavailableException"/> saying why when it is not a good save of this version.
+    /// </summary>
+    public static Dictionary<string, StoredValue> ReadPlainFile(string path, string productName)
+    {
+        try
+        {
+            using var connection = Connect(path, SqliteOpenMode.ReadOnly);
+            using var db = new StoreDatabase(connection);
+            var (condition, reason) = db.Check(productName);
+            if (condition != FileCondition.Good)
+                throw new StoreUnavailableException(StoreFaultKind.Damaged, reason);
+            var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+            db.Load(values);
+            return values;
+        }
+        catch (SqliteException e)
+        {
+            throw new StoreUnavailableException(StoreFaultKind.Damaged, e.SqliteErrorCode == 26 ? "it is not a database file" : e.Message);
+        }
     }
 
     /// <summary>Checks a closed plain file (a backup) without writing to it; null when it is a good save of this version, else why not.</summary>
@@ -146,10 +223,10 @@ internal sealed class StoreDatabase : IDisposable
     /// prepared statements through SQLite's own API so that a commit allocates nothing: the writer's
     /// garbage would otherwise pause the main thread now and then.
     /// </summary>
-    public void Commit(Dictionary<string, StoredValue> batch)
+    public void Commit(Dictionary<string, StoredValue> batch, bool replace = false)
     {
         statements ??= new CommitStatements(connection.Handle!, UpsertSql);
-        statements.Commit(batch);
+        statements.Commit(batch, replace);
     }
 
     /// <summary>Folds the write-ahead log into the file; <paramref name="truncate"/> also empties the log (on close).</summary>

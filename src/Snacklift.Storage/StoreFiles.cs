@@ -28,6 +28,9 @@ internal sealed class StoreFiles
 
     public string Lock => Database + ".lock";
 
+    /// <summary>The folder of the older and the hourly backups (see <see cref="BackupShelf"/>).</summary>
+    public string BackupFolder => System.IO.Path.Combine(Folder, "backups");
+
     /// <summary>The note of a damaged save that waits for the player's choice (see <see cref="UnansweredDamage"/>).</summary>
     public string Unanswered => Database + ".unanswered";
 

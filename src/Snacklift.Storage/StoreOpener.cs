@@ -45,7 +45,7 @@ internal static class StoreOpener
             string message = $"Your save file was damaged ({damage.Reason}) and was moved, unchanged, to {damage.MovedAsidePath}. ";
             if (restoreBackup)
             {
-                connector.PlaceBackup();
+                connector.PlaceBackup(damage.BackupPath ?? files.Backup);
                 message += $"The backup from {Describe(damage.BackupTime!.Value)} was restored.";
             }
             else
@@ -182,7 +182,8 @@ internal static class StoreOpener
     private static StoreOpenResult Offer(StoreConnector connector, StoreOptions options, string reason, string movedTo)
     {
         var files = connector.Files;
-        var damage = new StoreDamage(reason, movedTo, GoodBackupTime(files, options));
+        var (backupPath, backupTime) = GoodBackup(files, options);
+        var damage = new StoreDamage(reason, movedTo, backupTime) { BackupPath = backupPath };
         if (options.Unattended)
             return Continue(connector, options, damage, restoreBackup: damage.HasBackup);
 
@@ -253,16 +254,22 @@ internal static class StoreOpener
         }
     }
 
-    private static DateTimeOffset? GoodBackupTime(StoreFiles files, StoreOptions options)
+    /// <summary>The newest backup that is a good save, with when it was taken; (null, null) when there is none.</summary>
+    private static (string? Path, DateTimeOffset? Time) GoodBackup(StoreFiles files, StoreOptions options)
     {
-        if (!File.Exists(files.Backup))
-            return null;
-        if (StoreDatabase.Verify(files.Backup, options.ProductName) is { } problem)
+        var shelf = new BackupShelf(files, options);
+        foreach (var backup in shelf.List())
         {
-            Log(options, $"The backup {files.Backup} can't be used either ({problem}); it is not offered.");
-            return null;
+            if (shelf.PathOf(backup) is not { } path)
+                continue;
+            if (StoreDatabase.Verify(path, options.ProductName) is { } problem)
+            {
+                Log(options, $"The backup {path} can't be used either ({problem}); it is not offered.");
+                continue;
+            }
+            return (path, new DateTimeOffset(File.GetLastWriteTimeUtc(path), TimeSpan.Zero).ToLocalTime());
         }
-        return new DateTimeOffset(File.GetLastWriteTimeUtc(files.Backup), TimeSpan.Zero).ToLocalTime();
+        return (null, null);
     }
 
     /// <summary>Opens the checked file for writing, loads it and (at a clean start) backs it up.</summary>
@@ -317,7 +324,11 @@ internal static class StoreOpener
         {
             try
             {
+                // The one before joins the older backups instead of being written over.
+                var shelf = new BackupShelf(files, options);
+                shelf.ArchiveLatestStart();
                 connector.TakeBackup(writable);
+                shelf.Rotate();
             }
             catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
             {

@@ -50,6 +50,9 @@ public sealed record StoreOptions
     /// <summary>Longest wait between retries after failed writes, in seconds.</summary>
     public double RetryMaxSeconds { get; init; } = 5;
 
+    /// <summary>Real seconds of play between two hourly backups (taken only when the save changed since the last backup).</summary>
+    public double HourlyBackupSeconds { get; init; } = 3600;
+
     internal void Validate()
     {
         if (string.IsNullOrWhiteSpace(Folder))
@@ -60,6 +63,8 @@ public sealed record StoreOptions
             throw new ArgumentException($"The save file name '{FileName}' must be a plain file name.", nameof(FileName));
         if (!(CommitIntervalSeconds >= 0))
             throw new ArgumentOutOfRangeException(nameof(CommitIntervalSeconds), CommitIntervalSeconds, "Must be zero or more seconds.");
+        if (!(HourlyBackupSeconds > 0))
+            throw new ArgumentOutOfRangeException(nameof(HourlyBackupSeconds), HourlyBackupSeconds, "Must be a positive number of seconds.");
         if (CheckpointEveryCommits < 1)
             throw new ArgumentOutOfRangeException(nameof(CheckpointEveryCommits), CheckpointEveryCommits, "Must be at least 1.");
         if (!(RetryMinSeconds > 0) || !(RetryMaxSeconds >= RetryMinSeconds))

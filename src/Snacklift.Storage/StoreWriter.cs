@@ -18,6 +18,7 @@ internal sealed class StoreWriter
 
     // Guarded by gate.
     private Dictionary<string, StoredValue> pending = new(StringComparer.Ordinal);
+    private bool pendingReplaces; // pending is the whole content: every other key goes
     private long handed;
     private long takenGeneration;
     private long committed;
@@ -33,6 +34,7 @@ internal sealed class StoreWriter
 
     // Writer thread only.
     private Dictionary<string, StoredValue> working = new(StringComparer.Ordinal);
+    private bool workingReplaces;
     private StoreDatabase? db;
     private long sequence;
     private int commitsSinceCheckpoint;
@@ -83,6 +85,21 @@ internal sealed class StoreWriter
         {
             foreach (var key in dirty)
                 pending[key] = values[key];
+            handed++;
+            if (idle)
+                Monitor.PulseAll(gate);
+        }
+    }
+
+    /// <summary>Main thread: hands over <paramref name="values"/> as the whole new content, committed as one replacement.</summary>
+    public void HandAll(Dictionary<string, StoredValue> values)
+    {
+        lock (gate)
+        {
+            pending.Clear();
+            foreach (var (key, value) in values)
+                pending[key] = value;
+            pendingReplaces = true;
             handed++;
             if (idle)
                 Monitor.PulseAll(gate);
@@ -168,7 +185,7 @@ internal sealed class StoreWriter
             while (true)
             {
                 stop = stopping;
-                if (pending.Count == 0)
+                if (pending.Count == 0 && !pendingReplaces)
                 {
                     if (stop)
                         return false;
@@ -188,6 +205,7 @@ internal sealed class StoreWriter
                 Monitor.Wait(gate, TimeSpan.FromSeconds(Math.Min(due, 3600))); // Wait takes at most int.MaxValue ms
             }
             (pending, working) = (working, pending);
+            (workingReplaces, pendingReplaces) = (pendingReplaces, false);
             flushRequested = false;
             takenGeneration = handed;
             return true;
@@ -200,7 +218,7 @@ internal sealed class StoreWriter
         try
         {
             db ??= connector.Reconnect();
-            db.Commit(working);
+            db.Commit(working, workingReplaces);
             return null;
         }
         catch (Exception e)
@@ -229,13 +247,20 @@ internal sealed class StoreWriter
                     log.Enqueue($"Saving works again: {working.Count} changed keys written to {connector.Files.Database}.");
                 }
                 working.Clear();
+                workingReplaces = false;
             }
             else
             {
-                // Keep the failed batch, but never over a newer value handed over meanwhile.
-                foreach (var (key, value) in working)
-                    pending.TryAdd(key, value);
+                // Keep the failed batch, but never over a newer value handed over meanwhile; a
+                // newer replacement already holds the whole content.
+                if (!pendingReplaces)
+                {
+                    foreach (var (key, value) in working)
+                        pending.TryAdd(key, value);
+                    pendingReplaces = workingReplaces;
+                }
                 working.Clear();
+                workingReplaces = false;
                 failures++;
                 var next = StoreFaults.From(error, connector.Files);
                 if (fault is null || fault.Kind != next.Kind || fault.Message != next.Message)
@@ -278,7 +303,7 @@ internal sealed class StoreWriter
     {
         lock (gate)
         {
-            if (pending.Count > 0)
+            if (pending.Count > 0 || pendingReplaces)
                 log.Enqueue($"{pending.Count} changed keys could not be saved to {connector.Files.Database} before closing ({fault?.Detail ?? "the writer stopped"}): {string.Join(", ", pending.Keys.Order(StringComparer.Ordinal))}.");
         }
         if (db is not null)

@@ -63,6 +63,10 @@ internal static class KeyMap
             codes[(int)Key.F1 + i] = KeyboardKey.F1 + i;
         }
 
+        codes[(int)Key.Minus] = KeyboardKey.Minus;
+        codes[(int)Key.Equal] = KeyboardKey.Equal;
+        codes[(int)Key.KeypadMinus] = KeyboardKey.KpSubtract;
+        codes[(int)Key.KeypadPlus] = KeyboardKey.KpAdd;
         return codes;
     }
 }

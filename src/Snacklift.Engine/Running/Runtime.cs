@@ -24,6 +24,7 @@ public sealed partial class Runtime
     private readonly double startRealSeconds;
     private double lastRealSeconds;
     private long creationCounter;
+    private bool paused;
 
     public Runtime(RuntimeOptions? options = null)
     {
@@ -105,6 +106,26 @@ public sealed partial class Runtime
 
     internal MainThreadQueue MainThread { get; }
 
+    /// <summary>
+    /// While true, a frame only takes the input snapshot (so the host can see the key or click that
+    /// ends the pause): no time passes, neither game time nor the real time that routines and delays
+    /// wait on, nothing starts, updates, comes due, tweens or plays, and the store gets no end of
+    /// frame. The real time spent paused never counts as a frame step.
+    /// </summary>
+    public bool Paused
+    {
+        get => paused;
+        set
+        {
+            if (paused && !value)
+            {
+                RestartFrameTiming();
+            }
+
+            paused = value;
+        }
+    }
+
     /// <summary>Makes this runtime the one static game code on this thread talks to, until another is made current.</summary>
     public void MakeCurrent() => Current = this;
 
@@ -148,6 +169,14 @@ public sealed partial class Runtime
         Current = this;
         try
         {
+            if (paused)
+            {
+                lastRealSeconds = Clock.RealSeconds;
+                Input.BeginFrame();
+                Audio.BeginFrame();
+                return;
+            }
+
             var now = Clock.RealSeconds;
             Time.Advance(now - lastRealSeconds);
             lastRealSeconds = now;

@@ -32,6 +32,16 @@ public interface IKeyValueStore
     /// <summary>The type the value under <paramref name="key"/> was written with; null when absent.</summary>
     StoredValueKind? KindOf(string key);
 
+    /// <summary>A copy of every value held, keyed by name; changes to it do not reach the store.</summary>
+    Dictionary<string, StoredValue> Snapshot();
+
+    /// <summary>
+    /// Makes <paramref name="values"/> the whole content: every key not in it is removed, every key in
+    /// it takes its value. A persistent store makes the replacement durable as one change, so a
+    /// game ended halfway finds either the old content or the new, never a mix.
+    /// </summary>
+    void ReplaceAll(IReadOnlyDictionary<string, StoredValue> values);
+
     /// <summary>
     /// Called by the runtime once at the end of every frame: hands the keys changed since the last
     /// call to the store's writer. Never waits on the disk.

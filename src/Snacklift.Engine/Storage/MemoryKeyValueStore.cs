@@ -34,6 +34,19 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     public StoredValueKind? KindOf(string key) => values.TryGetValue(key, out var v) ? v.Kind : null;
 
+    public Dictionary<string, StoredValue> Snapshot() => new(values, StringComparer.Ordinal);
+
+    public void ReplaceAll(IReadOnlyDictionary<string, StoredValue> values)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        var copy = new Dictionary<string, StoredValue>(values, StringComparer.Ordinal);
+        this.values.Clear();
+        foreach (var (key, value) in copy)
+        {
+            this.values[key] = value;
+        }
+    }
+
     public void EndFrame()
     {
     }

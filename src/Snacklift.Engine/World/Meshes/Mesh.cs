@@ -139,6 +139,38 @@ public sealed class Mesh
         }
     }
 
+    /// <summary>
+    /// A mesh named <paramref name="name"/> like this one but with every vertex coloured exactly
+    /// <paramref name="from"/> coloured <paramref name="to"/>: the same geometry and blend shapes
+    /// (shared, not copied), so a skinned renderer can swap it in and keep its weights. Null when no
+    /// vertex has the colour.
+    /// </summary>
+    public Mesh? Repainted(string name, Color from, Color to)
+    {
+        Color[]? painted = null;
+        for (var i = 0; i < colors.Length; i++)
+        {
+            if (colors[i] == from)
+            {
+                painted ??= (Color[])colors.Clone();
+                painted[i] = to;
+            }
+        }
+
+        if (painted is null)
+        {
+            return null;
+        }
+
+        var copy = new Mesh(name, positions, normals, indices, painted, uvs.Length == 0 ? null : uvs);
+        foreach (var shape in blendShapes)
+        {
+            copy.blendShapes.Add(shape);
+        }
+
+        return copy;
+    }
+
     public override string ToString() => $"{Name} ({VertexCount} vertices, {TriangleCount} triangles)";
 
     private static void Validate(string name, Vector3[] positions, Vector3[] normals, int[] indices, Color[]? colors, Vector2[]? uvs)

@@ -122,4 +122,25 @@ public sealed class SkinnedMeshRendererTests
             }
         }
     }
+
+    [Fact]
+    public void A_repainted_mesh_swapped_in_keeps_the_weights_and_shape_and_changes_only_that_colour()
+    {
+        var red = new Engine.Graphics.Color(1, 0, 0);
+        var blue = new Engine.Graphics.Color(0, 0, 1);
+        var mesh = new MeshBuilder().Box(new Vector3(2, 2, 2)).Paint(red).Box(new Vector3(1, 1, 1)).Paint(blue)
+            .AddBlendShape("fat", v => new Vector3(MathF.Sign(v.Position.X), 0, 0))
+            .Build("Body");
+        var renderer = Renderer(mesh);
+        renderer.SetBlendShapeWeight(0, 50f);
+        var before = renderer.LocalBounds;
+
+        var green = new Engine.Graphics.Color(0, 1, 0);
+        renderer.Mesh = mesh.Repainted("Body green", red, green);
+
+        Assert.Equal(before, renderer.LocalBounds);
+        Assert.Equal(50f, renderer.GetBlendShapeWeight(0));
+        Assert.Equal(mesh.Colors.ToArray().Select(c => c == red ? green : c), renderer.Mesh!.Colors.ToArray());
+        Assert.Null(mesh.Repainted("none", green, red));
+    }
 }

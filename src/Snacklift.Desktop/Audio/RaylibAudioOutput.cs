@@ -20,6 +20,7 @@ internal sealed class RaylibAudioOutput : IDisposable
     private readonly Dictionary<AudioSource, Voice> sourceVoices = [];
     private readonly Dictionary<AudioClip, Voice[]> oneShotVoices = [];
     private readonly List<AudioSource> looping = [];
+    private readonly List<Sound> paused = [];
     private float masterVolume = -1;
     private long oneShotCounter;
 
@@ -87,6 +88,39 @@ internal sealed class RaylibAudioOutput : IDisposable
         KeepLoopsRunning();
     }
 
+    /// <summary>Holds every sound that is playing where it is, until <see cref="Resume"/>.</summary>
+    public void Pause()
+    {
+        if (!IsAudible)
+        {
+            return;
+        }
+
+        foreach (var voice in sourceVoices.Values)
+        {
+            Hold(voice.Sound);
+        }
+
+        foreach (var voices in oneShotVoices.Values)
+        {
+            foreach (var voice in voices)
+            {
+                Hold(voice.Sound);
+            }
+        }
+    }
+
+    /// <summary>Plays on every sound <see cref="Pause"/> held.</summary>
+    public void Resume()
+    {
+        foreach (var sound in paused)
+        {
+            Raylib.ResumeSound(sound);
+        }
+
+        paused.Clear();
+    }
+
     public void Dispose()
     {
         if (!IsAudible)
@@ -115,6 +149,15 @@ internal sealed class RaylibAudioOutput : IDisposable
         clips.Clear();
         Raylib.CloseAudioDevice();
         IsAudible = false;
+    }
+
+    private void Hold(Sound sound)
+    {
+        if (Raylib.IsSoundPlaying(sound))
+        {
+            Raylib.PauseSound(sound);
+            paused.Add(sound);
+        }
     }
 
     private void PlaySource(AudioCommand command)

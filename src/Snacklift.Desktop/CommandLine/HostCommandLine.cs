@@ -29,6 +29,7 @@ internal static class HostCommandLine
     private static readonly Option<bool> DeveloperOption = new("--developer") { Description = "Show the developer's test panel (money and lift buttons) in the play scene." };
     private static readonly Option<bool> LogSavesOption = new("--log-saves") { Description = "Log every batch of the player's state once it is safely in the save file (what was saved and its values)." };
     private static readonly Option<string?> AdsOption = new("--ads") { Description = "Rewarded videos: 'house' (a short bonus break that grants the reward; the default) or 'none' (every request is declined).", HelpName = "house|none" };
+    private static readonly Option<string?> ImportOption = new("--import") { Description = "A save file (made by the settings' export) to offer for import once the game is up; it asks before anything is replaced.", HelpName = "file" };
     private static readonly Option<string?> ExportSoundsOption = new("--export-sounds") { Description = "Write every sound of the scene as a WAV file into this folder, then exit.", HelpName = "folder" };
 
     /// <summary>
@@ -65,6 +66,8 @@ internal static class HostCommandLine
             Seed = ParseSeed(result.GetValue(SeedOption)),
             Width = width,
             Height = height,
+            SizeGiven = result.GetValue(SizeOption) is not null,
+            Import = result.GetValue(ImportOption),
             Fps = ParseFps(result.GetValue(FpsOption)),
             Scene = result.GetValue(SceneOption),
             Font = result.GetValue(FontOption),
@@ -90,6 +93,11 @@ internal static class HostCommandLine
             throw new UsageException($"--script: the file '{options.Script}' does not exist.");
         }
 
+        if (options.Import is not null && !File.Exists(options.Import))
+        {
+            throw new UsageException($"--import: the file '{options.Import}' does not exist.");
+        }
+
         if (options.Font is not null && !File.Exists(options.Font))
         {
             throw new UsageException($"--font: the file '{options.Font}' does not exist.");
@@ -104,7 +112,7 @@ internal static class HostCommandLine
         {
             DataOption, TempSaveOption, FramesOption, StepOption, ScreenshotOption, ScreenshotAtOption, ScriptOption,
             SeedOption, SizeOption, FpsOption, SceneOption, FontOption, BenchOption, ExportSoundsOption,
-            DeveloperOption, LogSavesOption, AdsOption,
+            DeveloperOption, LogSavesOption, AdsOption, ImportOption,
         };
         return root;
     }

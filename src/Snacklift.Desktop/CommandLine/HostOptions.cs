@@ -35,6 +35,12 @@ internal sealed record HostOptions
     /// <summary>Window height in pixels.</summary>
     public int Height { get; init; } = 960;
 
+    /// <summary>True when --size gave the window's size; otherwise the size the window last had is used.</summary>
+    public bool SizeGiven { get; init; }
+
+    /// <summary>A save file to offer for import once the game is up (it asks before anything is replaced).</summary>
+    public string? Import { get; init; }
+
     /// <summary>Frame cap in frames per second; 0 runs uncapped. With the default of 60 the display's vsync paces frames.</summary>
     public int Fps { get; init; } = 60;
 

@@ -19,7 +19,20 @@ namespace Snacklift.Desktop.Hosting;
 internal sealed class GameHost(HostOptions options, HostLog log, Runtime runtime, ManualClock? fixedClock, SceneLoading scene, ScriptRunner? script, ShutdownSignals signals)
 {
     private readonly RaylibInput input = new();
+    private readonly PauseControl pause = new();
     private int failedScreenshots;
+
+    /// <summary>The runtime playing now; a new one after the game started afresh on another save.</summary>
+    public Runtime Runtime => runtime;
+
+    /// <summary>Makes a fresh runtime on the same save, its services set, for a start afresh; null where the game can't start afresh.</summary>
+    public Func<Runtime>? MakeRuntime { get; init; }
+
+    /// <summary>The save's files; asks for a start afresh after the save was replaced.</summary>
+    public Saves.SaveShelf? Shelf { get; init; }
+
+    /// <summary>The window's fullscreen switch and remembered place.</summary>
+    public WindowPlacement? Window { get; init; }
 
     /// <summary>Runs until the window closes, the frame count is reached, the script quits or SIGTERM or SIGINT comes. Returns the exit code.</summary>
     public int Run(RaylibAudioOutput audio, SceneRenderer renderer)
@@ -49,14 +62,31 @@ internal sealed class GameHost(HostOptions options, HostLog log, Runtime runtime
             runtime.Screen.Height = GameWindow.PixelHeight;
             runtime.Screen.DpiScale = GameWindow.DpiScale;
             runtime.Frame();
-            audio.Play(runtime.Audio);
+            if (!pause.Paused)
+            {
+                audio.Play(runtime.Audio);
+            }
+
+            Window?.Frame(runtime.Input.GetKeyDown(Engine.Input.Key.F11));
+            Pause(audio);
+            TakeDroppedFiles();
 
             Raylib.BeginDrawing();
             renderer.Draw(runtime);
+            if (pause.Paused)
+            {
+                overlay ??= new PauseOverlay(renderer.Fonts, renderer.Painter);
+                overlay.Draw();
+            }
+
             TakeScreenshots(frame, frames, script);
             Raylib.EndDrawing();
             renderer.AfterPresent();
             stats?.EndFrame(frame);
+            if (Shelf?.TakeRestart() == true)
+            {
+                StartAfresh(audio);
+            }
 
             if (frame == 1)
             {
@@ -98,6 +128,70 @@ internal sealed class GameHost(HostOptions options, HostLog log, Runtime runtime
         }
 
         return ExitCodes.Ok;
+    }
+
+    private PauseOverlay? overlay;
+
+    /// <summary>P pauses (the game's time stops, its sound holds); any key or click plays on.</summary>
+    private void Pause(RaylibAudioOutput audio)
+    {
+        switch (pause.Update(runtime))
+        {
+            case PauseControl.Change.Paused:
+                audio.Pause();
+                log.Write(string.Create(CultureInfo.InvariantCulture, $"Paused at {runtime.Time.Time:0.000} s of game time."));
+                break;
+            case PauseControl.Change.Resumed:
+                audio.Resume();
+                log.Write(string.Create(CultureInfo.InvariantCulture, $"Playing on after a pause of {pause.LastPauseSeconds:0.0} s; game time still {runtime.Time.Time:0.000} s."));
+                break;
+        }
+    }
+
+    /// <summary>A save file dropped on the window is offered for import (the game checks it and asks).</summary>
+    private void TakeDroppedFiles()
+    {
+        if (!Raylib.IsFileDropped())
+        {
+            return;
+        }
+
+        foreach (var path in Raylib.GetDroppedFiles())
+        {
+            if (Shelf is null)
+            {
+                log.Write($"A file was dropped on the window ({path}); this scene imports nothing.");
+                break;
+            }
+
+            log.Write($"A file was dropped on the window: {path}.");
+            Shelf.RequestImport(path);
+        }
+    }
+
+    /// <summary>After the save was replaced: the game starts afresh on it, in a new runtime, as at a start.</summary>
+    private void StartAfresh(RaylibAudioOutput audio)
+    {
+        if (MakeRuntime is null)
+        {
+            return;
+        }
+
+        var old = runtime;
+        old.MakeCurrent();
+        foreach (var root in old.ActiveScene.Roots.ToArray())
+        {
+            old.Destroy(root);
+        }
+
+        // The sources went with the scene; what they still play ends with the old game.
+        audio.Play(old.Audio);
+        runtime = MakeRuntime();
+        scene = new SceneLoading(scene.Entry, runtime);
+        scene.Finish();
+        runtime.AddSystem(new ShortcutKeys(scene.Entry.Shortcuts));
+        runtime.RestartFrameTiming();
+        log.Write($"Scene {scene.Entry.Name} loaded again on the new save.");
     }
 
     private void TakeScreenshots(long frame, long? lastFrame, ScriptRunner? runner)

@@ -17,7 +17,8 @@ internal sealed class GameWindow : IDisposable
     {
         // No high-DPI flag: Raylib would then scale 2D drawing and scissors by the DPI itself, while
         // the host already works in drawing pixels (the UI letterboxes into whatever size it gets).
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // An idle game plays on while the window is hidden or minimised, not only while unfocused.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow;
         if (fps == 60)
         {
             flags |= ConfigFlags.VSyncHint;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Snacklift.Desktop.Audio;
 using Snacklift.Desktop.CommandLine;
 using Snacklift.Desktop.Rendering;
+using Snacklift.Desktop.Saves;
 using Snacklift.Desktop.Scripting;
 using Snacklift.Engine.Randomness;
 using Snacklift.Engine.Running;
@@ -9,6 +10,7 @@ using Snacklift.Engine.Storage;
 using Snacklift.Engine.Timing;
 using Snacklift.Game.Content;
 using Snacklift.Game.Content.Scene;
+using Snacklift.Game.Platform;
 using Snacklift.Storage;
 
 namespace Snacklift.Desktop.Hosting;
@@ -96,6 +98,9 @@ internal static class HostProgram
         // A benchmark runs as fast as it can on a fixed step, so only the host's own cost is measured.
         var step = options.FixedStep ?? (options.BenchFrames is not null ? 1.0 / 60.0 : null);
         var fixedClock = step is null ? null : new ManualClock();
+        SaveShelf? shelf = null;
+        WindowPlacement? window = null;
+        var clipboard = new RaylibClipboard();
         Runtime MakeRuntime(IKeyValueStore store)
         {
             var made = new Runtime(new RuntimeOptions
@@ -107,6 +112,15 @@ internal static class HostProgram
             });
             made.Services.Set(new PlayOptions { Developer = options.Developer, RewardedVideos = options.RewardedVideos });
             made.Services.Set(DataStoreSetup.For(dataFolder, Environment.GetEnvironmentVariable));
+            if (save.Sqlite is { } sqlite)
+            {
+                shelf ??= new SaveShelf(sqlite, made.Clock, log);
+                made.Services.Set<ISaveShelf>(shelf);
+            }
+
+            window ??= new WindowPlacement(store, log);
+            made.Services.Set<IWindowControl>(window);
+            made.Services.Set<IClipboard>(clipboard);
 
             // The scene is built while the window opens: it is built for the window's size.
             made.Screen.Width = options.Width;
@@ -127,8 +141,10 @@ internal static class HostProgram
 
         var fps = options.BenchFrames is not null || options.FixedStep is not null ? 0 : options.Fps;
         RaylibLogBridge.Install(log);
-        using var window = new GameWindow();
-        if (!window.Open(options.Width, options.Height, fps))
+        // The size the window had last, when the save could be read before it opens.
+        var (openWidth, openHeight) = save.Store is { } remembered ? new WindowPlacement(remembered, log).OpeningSize(options) : (options.Width, options.Height);
+        using var gameWindow = new GameWindow();
+        if (!gameWindow.Open(openWidth, openHeight, fps))
         {
             log.Write($"No window could be opened (is there a display?): {RaylibLogBridge.LastProblem}");
             return ExitCodes.NoWindow;
@@ -152,13 +168,34 @@ internal static class HostProgram
         using var audio = new RaylibAudioOutput(log);
         audio.Open();
 
-        runtime ??= MakeRuntime(save.Store ?? throw new InvalidOperationException("The save is not open."));
+        var playing = save.Store ?? throw new InvalidOperationException("The save is not open.");
+        runtime ??= MakeRuntime(playing);
         loading ??= new SceneLoading(scene, runtime);
 
+        window ??= new WindowPlacement(playing, log);
+        window.Restore();
+        if (options.Import is { } import)
+        {
+            if (shelf is null)
+            {
+                log.Write($"--import: {import} can't be offered; this scene imports nothing.");
+            }
+            else
+            {
+                shelf.RequestImport(import);
+            }
+        }
+
+        GameHost? host = null;
         var script = scriptEvents is null
             ? null
-            : new ScriptRunner(scriptEvents, new UiElementLocator(runtime), Path.GetFileName(options.Script!));
-        var host = new GameHost(options with { FixedStep = step }, log, runtime, fixedClock, loading, script, signals);
+            : new ScriptRunner(scriptEvents, new UiElementLocator(() => host!.Runtime), Path.GetFileName(options.Script!));
+        host = new GameHost(options with { FixedStep = step }, log, runtime, fixedClock, loading, script, signals)
+        {
+            MakeRuntime = () => MakeRuntime(playing),
+            Shelf = shelf,
+            Window = window,
+        };
         int code;
         try
         {
@@ -171,6 +208,7 @@ internal static class HostProgram
             return ExitCodes.BadContent;
         }
 
+        window.Remember();
         save.Dispose();
         log.Write("Snacklift closed.");
         return code;

@@ -25,6 +25,9 @@ internal sealed class SaveStartup : IDisposable
     /// <summary>The open store; null while a damaged save waits for the player's choice, or when refused.</summary>
     public IKeyValueStore? Store => store;
 
+    /// <summary>The open store on disk, with its backups; null as <see cref="Store"/> is.</summary>
+    public SqliteKeyValueStore? Sqlite => store;
+
     /// <summary>Set when the game must not start: the exit code (see <see cref="ExitCodes"/>); <see cref="Message"/> says why.</summary>
     public int? RefusedExitCode { get; private set; }
 

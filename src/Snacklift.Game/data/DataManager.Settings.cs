@@ -36,7 +36,7 @@ public sealed partial class DataManager
         private set => State.IsVibration = value;
     }
 
-    /// <summary>The sound setting (on when absent). A set also sets the global volume to 1 (on) or 0 (off).</summary>
+    /// <summary>The sound setting (on when absent). A set also sets the global volume to the master volume (on) or 0 (off).</summary>
     public static bool isSound
     {
         get => Store.GetInt(SoundKey, 1) == 1;
@@ -110,5 +110,6 @@ public sealed partial class DataManager
         set => Store.SetInt(CharacterIndexKey, value);
     }
 
-    private static void ApplySoundVolume(bool on) => GameRuntime.Current.Audio.GlobalVolume = on ? 1f : 0f;
+    /// <summary>On plays at the master volume the settings' slider sets (1 until it is moved), off is silent.</summary>
+    private static void ApplySoundVolume(bool on) => GameRuntime.Current.Audio.GlobalVolume = on ? Settings.Volume.Level : 0f;
 }

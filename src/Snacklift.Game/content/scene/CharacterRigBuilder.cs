@@ -30,8 +30,10 @@ internal static class CharacterRigBuilder
         onEvent[CharacterArt.EventBiteHand2] = character.AnimationEvent_Eat_Hand2;
         onEvent[CharacterArt.EventEndEating] = character.AnimationEvent_EndEating;
         events.onEvent = onEvent;
+        CharacterOutfit.AddTo(model, kind);
         return (character, model);
     }
+
 
     /// <summary>The height of the top of the head above the size pivot's origin, at size 1.</summary>
     public static float HeadHeight(CharacterModel model, Transform sizePivot) =>

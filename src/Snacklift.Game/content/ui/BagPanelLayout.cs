@@ -1,6 +1,8 @@
 using System.Numerics;
+using Snacklift.Engine.Graphics;
 using Snacklift.Engine.Scene;
 using Snacklift.Engine.UI;
+using Snacklift.Game.Content.Art.Characters;
 using Snacklift.Game.Content.Art.Pictures;
 using Snacklift.Game.Content.Ui.Looks;
 using Snacklift.Game.Ui.Menus;
@@ -120,23 +122,78 @@ internal static class BagPanelLayout
     {
         var page = UiBuilder.AddElement("SkinPage", pages);
         page.Stretch();
-        var heading = HudStyle.Text("Heading", page, "New looks are on their way!", 48);
-        heading.RectTransform.TopLeft(0, 60, CardWidth - 72, 70);
-        var sub = HudStyle.Text("Sub", page, "Outfits for both lifters arrive in a coming update.", 34, HudColors.InkSoft, bold: false);
-        sub.Wrap = true;
-        sub.RectTransform.TopLeft(60, 140, CardWidth - 192, 100);
-        for (var i = 0; i < 2; i++)
-        {
-            var slot = HudStyle.Well("Outfit_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), page, 40);
-            slot.RectTransform.TopLeft(60 + (i * 440), 300, 380, 480);
-            var portrait = HudStyle.Icon("Portrait", slot.Transform, i == 0 ? SelectionPortraits.Boy : SelectionPortraits.Girl);
-            portrait.RectTransform.Stretch(30, 30, 30, 90);
-            portrait.Color = new Engine.Graphics.Color(0.55f, 0.55f, 0.62f, 0.55f);
-            HudStyle.Icon("Lock", slot.Transform, ButtonPictures.Lock).RectTransform.Place(0.5f, 0.5f, 0, -20, 120, 120);
-            HudStyle.Text("Soon", slot.Transform, "SOON", 44, HudColors.InkSoft).RectTransform.Place(0.5f, 1, 0, -20, 300, 60);
-        }
+        var skin = page.GameObject.AddComponent<Panel_Skin>();
+        skin.portraitOf = SelectionPortraits.Of;
+
+        var heading = HudStyle.Text("Heading", page, "WHO LIFTS?", 50);
+        heading.RectTransform.TopLeft(0, 0, CardWidth - 72, 70);
+
+        (skin.btn_Boy, skin.image_Boy, skin.obj_BoyChosen) = Lifter(page, 0, "BOY", HudNames.SkinBoy);
+        (skin.btn_Girl, skin.image_Girl, skin.obj_GirlChosen) = Lifter(page, 1, "GIRL", HudNames.SkinGirl);
+        (skin.btn_BoyColours, skin.obj_BoyRings) = Swatches(page, 0, CharacterLook.BoyOutfits);
+        (skin.btn_GirlColours, skin.obj_GirlRings) = Swatches(page, 1, CharacterLook.GirlOutfits);
+
+        var hint = HudStyle.Text("Hint", page, "Press a lifter to play as them. Each keeps the colour you pick.", 34, HudColors.InkSoft, bold: false);
+        hint.Wrap = true;
+        hint.RectTransform.TopLeft(40, 900, CardWidth - 152, 110);
 
         page.GameObject.SetActive(false);
         return page.GameObject;
+    }
+
+    private const float LifterWidth = 420;
+    private const float LifterHeight = 620;
+
+    private static float LifterX(int character) => 12 + (character * (LifterWidth + 24));
+
+    /// <summary>A lifter's card: the portrait (a button that chooses them), their name, and the mark of the one playing.</summary>
+    private static (Button Button, Image Portrait, GameObject Chosen) Lifter(RectTransform page, int character, string name, string buttonName)
+    {
+        var slot = UiBuilder.AddPanel(buttonName, page, HudColors.CreamDeep, PanelStyle.Rounded(40).Shaded(0.08f));
+        slot.RectTransform.TopLeft(LifterX(character), 90, LifterWidth, LifterHeight);
+        var button = slot.GameObject.AddComponent<Button>();
+        button.TargetGraphic = slot;
+        button.PressScale = 0.97f;
+
+        var chosen = UiBuilder.AddPanel("Chosen", slot.Transform, HudColors.SunshineLight, PanelStyle.Rounded(40).Outlined(8, HudColors.SunshineDeep));
+        chosen.RaycastTarget = false;
+        chosen.RectTransform.Stretch();
+        var badge = UiBuilder.AddPanel("CheckBadge", chosen.Transform, HudColors.Green, PanelStyle.Circle.Shaded(0.25f).Outlined(4, HudColors.Ink));
+        badge.RectTransform.Place(1, 0, -18, 18, 76, 76);
+        HudStyle.Icon("Check", badge.Transform, ButtonPictures.Check).RectTransform.Stretch(8, 8, 8, 8);
+        HudStyle.Text("Playing", chosen.Transform, "PLAYING", 32, HudColors.SunshineDeep).RectTransform.Place(0, 0, 24, 30, 200, 50);
+
+        var portrait = HudStyle.Icon("Portrait", slot.Transform, name == "BOY" ? SelectionPortraits.Boy : SelectionPortraits.Girl);
+        portrait.RectTransform.Stretch(30, 70, 30, 90);
+        HudStyle.Title("Name", slot.Transform, name, 52).RectTransform.Place(0.5f, 1, 0, -18, 300, 70);
+        return (button, portrait, chosen.GameObject);
+    }
+
+    /// <summary>The outfit colours under a lifter's card: a round button each, and a ring round the one worn.</summary>
+    private static (Button[] Buttons, GameObject[] Rings) Swatches(RectTransform page, int character, Color[] palette)
+    {
+        const float size = 70;
+        const float gap = 14;
+        var buttons = new Button[palette.Length];
+        var rings = new GameObject[palette.Length];
+        var rowWidth = (palette.Length * size) + ((palette.Length - 1) * gap);
+        var left = LifterX(character) + ((LifterWidth - rowWidth) / 2f);
+        HudStyle.Text("OutfitLabel", page, "OUTFIT", 32, HudColors.InkSoft).RectTransform.TopLeft(LifterX(character), 730, LifterWidth, 46);
+        for (var i = 0; i < palette.Length; i++)
+        {
+            var x = left + (i * (size + gap));
+            var ring = UiBuilder.AddPanel("Ring", page, Color.Clear, PanelStyle.Circle.Outlined(7, HudColors.Ink));
+            ring.RaycastTarget = false;
+            ring.RectTransform.TopLeft(x - 12, 788 - 12, size + 24, size + 24);
+            rings[i] = ring.GameObject;
+            var swatch = UiBuilder.AddPanel(HudNames.SkinColour(character, i), page, palette[i], PanelStyle.Circle.Shaded(0.25f).Outlined(4, HudColors.Ink).WithShadow(4));
+            swatch.RectTransform.TopLeft(x, 788, size, size);
+            var button = swatch.GameObject.AddComponent<Button>();
+            button.TargetGraphic = swatch;
+            button.PressScale = 0.9f;
+            buttons[i] = button;
+        }
+
+        return (buttons, rings);
     }
 }

@@ -2,6 +2,8 @@ using Snacklift.Engine.Graphics;
 using Snacklift.Engine.Scene;
 using Snacklift.Engine.UI;
 using Snacklift.Game.Data;
+using Snacklift.Game.Saves;
+using Snacklift.Game.Settings;
 using Snacklift.Game.Ui.Hud;
 
 namespace Snacklift.Game.Content.Ui;
@@ -64,16 +66,31 @@ public static class HudBuilder
 
         inGame.upgrade = UpgradePanelLayout.Build(menuCanvas.Transform);
         inGame.bag = BagPanelLayout.Build(menuCanvas.Transform, rows);
-        inGame.setting = SettingPanelLayout.Build(menuCanvas.Transform);
+        var keeper = new GameObject("SaveKeeper", parent).AddComponent<SaveKeeper>();
+        inGame.setting = SettingPanelLayout.Build(menuCanvas.Transform, keeper);
         var selection = CharacterSelectionLayout.Build(menuCanvas.Transform, SelectionPortraits.Boy, SelectionPortraits.Girl);
         var tutorial = TutorialLayout.Build(tutorialCanvas.Transform, inGame);
+        VolumeBadge(menuCanvas);
 
         // Made last, so it starts after everything it shows and hides.
         var uiManager = hudCanvas.GameObject.AddComponent<UIManager>();
         uiManager.characterSelection = selection;
         uiManager.inGame = inGame;
         uiManager.tutorial = tutorial;
-        return new Hud(uiManager, inGame, tutorial, selection, test, headPower);
+        return new Hud(uiManager, inGame, tutorial, selection, test, headPower) { Saves = keeper };
+    }
+
+    /// <summary>The badge the − and + keys show the volume on, over the menus, taking no presses.</summary>
+    private static void VolumeBadge(Canvas menuCanvas)
+    {
+        var pill = HudStyle.Pill("VolumeBadge", menuCanvas.Transform);
+        pill.RaycastTarget = false;
+        pill.RectTransform.Place(0.5f, 0, 0, 200, 420, 96);
+        var text = HudStyle.Title("Text", pill.Transform, "", 44);
+        text.RectTransform.Stretch(20, 4, 20, 8);
+        var keys = menuCanvas.GameObject.AddComponent<VolumeKeys>();
+        keys.badge = pill.GameObject;
+        keys.text_Badge = text;
     }
 
     private static Canvas MakeCanvas(string name, Transform? parent, int order) => Canvas.AddTo(GameObject.CreateUi(name, parent), order);

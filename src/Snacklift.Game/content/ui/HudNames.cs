@@ -35,6 +35,19 @@ public static class HudNames
     public const string SettingClose = "btn_Setting_Close";
     public const string SoundToggle = "btn_SoundToggle";
     public const string VibrateToggle = "btn_VibrateToggle";
+    public const string SettingGameTab = "btn_Setting_Game";
+    public const string SettingSavesTab = "btn_Setting_Saves";
+    public const string FullscreenToggle = "btn_FullscreenToggle";
+    public const string VolumeDown = "btn_Volume_Down";
+    public const string VolumeUp = "btn_Volume_Up";
+    public const string VolumeTrack = "btn_Volume_Track";
+    public const string SaveExport = "btn_Save_Export";
+    public const string SaveImportFile = "btn_Save_ImportFile";
+    public const string SavePasteCode = "btn_Save_PasteCode";
+    public const string SaveStartOver = "btn_Save_StartOver";
+
+    public const string SkinBoy = "btn_Skin_Boy";
+    public const string SkinGirl = "btn_Skin_Girl";
 
     public const string Boy = "btn_Boy";
     public const string Girl = "btn_Girl";
@@ -43,6 +56,13 @@ public static class HudNames
 
     public const string PopUpTestYesNo = "btn_Test_YesNo";
     public const string PopUpTestToast = "btn_Test_Toast";
+
+    /// <summary>The restore button of the settings' backup row <paramref name="index"/> (0 the newest).</summary>
+    public static string BackupRestore(int index) => "btn_Backup_Restore_" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The skin page's button for outfit colour <paramref name="colour"/> of the boy (0) or the girl (1).</summary>
+    public static string SkinColour(int character, int colour) =>
+        (character == 0 ? "btn_Skin_Boy_" : "btn_Skin_Girl_") + colour.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The use button of the bag's row for weight <paramref name="index"/>.</summary>
     public static string BagUse(int index) => "btn_Use_" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);

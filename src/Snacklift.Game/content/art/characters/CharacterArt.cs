@@ -69,4 +69,7 @@ public static class CharacterArt
     /// 320 × 400 pixels on a transparent background, drawn the first time it is shown.
     /// </summary>
     public static Picture Portrait(CharacterKind kind) => CharacterPortrait.Render(kind);
+
+    /// <summary>As <see cref="Portrait(CharacterKind)"/>, wearing outfit colour <paramref name="outfit"/> (an index into the character's palette).</summary>
+    public static Picture Portrait(CharacterKind kind, int outfit) => CharacterPortrait.Render(kind, outfit);
 }

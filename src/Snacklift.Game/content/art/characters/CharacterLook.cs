@@ -50,6 +50,17 @@ internal sealed record CharacterLook(
         Soles: Color.FromHex("#FF6FAE"),
         Accent: Color.FromHex("#FFC93C"));
 
+    /// <summary>The outfit colours the boy can wear; the first is his <see cref="Top"/>.</summary>
+    public static readonly Color[] BoyOutfits =
+        [Boy.Top, Color.FromHex("#FF5A5F"), Color.FromHex("#3DBE6B"), Color.FromHex("#FF9F1C"), Color.FromHex("#3A3F55")];
+
+    /// <summary>The outfit colours the girl can wear; the first is her <see cref="Top"/>.</summary>
+    public static readonly Color[] GirlOutfits =
+        [Girl.Top, Color.FromHex("#2EC4B6"), Color.FromHex("#FFC93C"), Color.FromHex("#4DA8FF"), Color.FromHex("#FF5A5F")];
+
+    /// <summary>The outfit colours of <paramref name="kind"/>.</summary>
+    public static Color[] OutfitsOf(CharacterKind kind) => kind == CharacterKind.Boy ? BoyOutfits : GirlOutfits;
+
     public static CharacterLook Of(CharacterKind kind) => kind switch
     {
         CharacterKind.Boy => Boy,

@@ -24,10 +24,13 @@ internal static class CharacterPortrait
     private static readonly Vector3 WaveForearm = new(0f, 0f, -48f);
     private static readonly Vector3 WaveHead = new(-4f, -6f, 6f);
 
-    public static Picture Render(CharacterKind kind)
+    /// <param name="kind">Who.</param>
+    /// <param name="outfit">The outfit colour, an index into <see cref="CharacterLook.OutfitsOf"/>; 0 is the top the character was made with.</param>
+    public static Picture Render(CharacterKind kind, int outfit = 0)
     {
         var studio = GameObject.CreateTemplate("PortraitStudio" + kind);
         var model = CharacterArt.Build(kind, studio.Transform);
+        CharacterOutfit.AddTo(model, kind).Wear(outfit);
         foreach (var mesh in model.SizeMeshes)
         {
             mesh.SetBlendShapeWeight(0, 0f);
@@ -49,6 +52,7 @@ internal static class CharacterPortrait
             .AddObject(model.Root)
             .FitCamera(View, fieldOfView: 28f, margin: 0.06f);
         studio.Destroy();
-        return snapshot.ToPicture("character." + kind.ToString().ToLowerInvariant());
+        var name = "character." + kind.ToString().ToLowerInvariant() + (outfit == 0 ? "" : "." + outfit.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return snapshot.ToPicture(name);
     }
 }

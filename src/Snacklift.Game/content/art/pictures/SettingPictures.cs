@@ -5,7 +5,7 @@ using static Snacklift.Game.Content.Art.Pictures.HudColors;
 
 namespace Snacklift.Game.Content.Art.Pictures;
 
-/// <summary>Icons of the settings and upgrade panels: sound, vibration, stopwatch, and the sell offer's timer ring.</summary>
+/// <summary>Icons of the settings and upgrade panels: sound, vibration, fullscreen, stopwatch, and the sell offer's timer ring.</summary>
 public static class SettingPictures
 {
     public static readonly Picture SoundOn = Painter.Picture("hud-sound-on", 96, 96, p => DrawSpeaker(p, on: true));
@@ -15,6 +15,12 @@ public static class SettingPictures
     public static readonly Picture VibrateOn = Painter.Picture("hud-vibrate-on", 96, 96, p => DrawPhone(p, on: true));
 
     public static readonly Picture VibrateOff = Painter.Picture("hud-vibrate-off", 96, 96, p => DrawPhone(p, on: false));
+
+    /// <summary>A screen filled edge to edge, corner marks pushed out.</summary>
+    public static readonly Picture FullscreenOn = Painter.Picture("hud-fullscreen-on", 96, 96, p => DrawScreen(p, on: true));
+
+    /// <summary>A screen in a window, corner marks drawn in.</summary>
+    public static readonly Picture FullscreenOff = Painter.Picture("hud-fullscreen-off", 96, 96, p => DrawScreen(p, on: false));
 
     /// <summary>A stopwatch, for the lift-time upgrade.</summary>
     public static readonly Picture Stopwatch = Painter.Picture("hud-stopwatch", 128, 128, DrawStopwatch);
@@ -74,6 +80,26 @@ public static class SettingPictures
             p.Fill(slash.Grown(3f), Ink);
             p.Fill(slash, Coral);
         }
+    }
+
+    private static void DrawScreen(Painter p, bool on)
+    {
+        var screen = Shapes.RoundedRect(10, 16, 80, 54, 7);
+        var stand = Shapes.RoundedRect(42, 68, 16, 12, 2).Union(Shapes.RoundedRect(28, 78, 44, 8, 4));
+        p.Fill(stand.Grown(4f), Ink);
+        p.Fill(stand, Paint.Vertical(68, Silver, 86, SilverDeep));
+        p.Fill(screen.Grown(4f), Ink);
+        p.Fill(screen, on ? Paint.Vertical(16, Sky, 70, SkyDeep) : Paint.Vertical(16, Silver, 70, SilverDeep));
+
+        // Corner marks: at the screen's corners when it fills, drawn in towards the middle when not.
+        var inset = on ? 16f : 28f;
+        var (left, top, right, bottom) = (10 + inset, 16 + (inset * 0.7f), 90 - inset, 70 - (inset * 0.7f));
+        var arm = on ? 12f : 9f;
+        var marks = Shapes.Stroke(5, new(left, top + arm), new(left, top), new(left + arm, top))
+            .Union(Shapes.Stroke(5, new(right - arm, top), new(right, top), new(right, top + arm)))
+            .Union(Shapes.Stroke(5, new(right, bottom - arm), new(right, bottom), new(right - arm, bottom)))
+            .Union(Shapes.Stroke(5, new(left + arm, bottom), new(left, bottom), new(left, bottom - arm)));
+        p.Fill(marks, White);
     }
 
     private static void DrawStopwatch(Painter p)

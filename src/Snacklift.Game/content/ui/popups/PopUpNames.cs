@@ -7,4 +7,5 @@ public static class PopUpNames
     public const string Close = "btn_Close";
     public const string Yes = "btn_Yes";
     public const string No = "btn_No";
+    public const string Ok = "btn_Ok";
 }

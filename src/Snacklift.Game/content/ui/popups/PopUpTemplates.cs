@@ -6,7 +6,8 @@ namespace Snacklift.Game.Content.Ui.Popups;
 
 /// <summary>
 /// The resource templates "_Prefebs/PopUpManager" (the manager with its four popups: the yes/no
-/// question and the offers of AutoClick, DoubleHand and 2xMuscles) and "_Prefebs/Canvas_Toast".
+/// question and the offers of AutoClick, DoubleHand and 2xMuscles, and after them our notice with
+/// one OK) and "_Prefebs/Canvas_Toast".
 /// </summary>
 public static class PopUpTemplates
 {
@@ -27,6 +28,7 @@ public static class PopUpTemplates
             PowerOfferLayout.Build(PowerOfferLayout.AutoClick),
             PowerOfferLayout.Build(PowerOfferLayout.DoubleHand),
             PowerOfferLayout.Build(PowerOfferLayout.TwoXMuscles),
+            NoticeLayout.Build(),
         ];
         return template;
     }

@@ -18,7 +18,9 @@ internal static class YesNoLayout
         popUp.text_Title = title;
         popUp.text_Des = HudStyle.Text("Description", card, "", 48);
         popUp.text_Des.Wrap = true;
-        popUp.text_Des.RectTransform.Place(0.5f, 0, 0, 100, 700, 200);
+        // Room for a question about a save (when, its money and food) as well as a short one.
+        popUp.text_Des.ShrinkToFit = true;
+        popUp.text_Des.RectTransform.Place(0.5f, 0, 0, 96, 720, 250);
 
         var yes = HudStyle.TextButton(PopUpNames.Yes, card, "YES", 58, HudColors.Green, HudColors.GreenDeep);
         yes.RectTransform.Place(0.5f, 1, -180, -60, 320, 130);

@@ -81,7 +81,7 @@ internal sealed class WindowPlacement(IKeyValueStore store, ILogSink log) : IWin
         var monitor = Raylib.GetCurrentMonitor();
         log.Write(IsFullscreen
             ? string.Create(CultureInfo.InvariantCulture, $"Fullscreen, borderless on monitor {monitor} ({Raylib.GetMonitorWidth(monitor)}x{Raylib.GetMonitorHeight(monitor)}).")
-            : string.Create(CultureInfo.InvariantCulture, $"Windowed again, {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}."));
+            : string.Create(CultureInfo.InvariantCulture, $"Windowed again, back to {store.GetInt(OwnKeys.WindowWidth)}x{store.GetInt(OwnKeys.WindowHeight)}."));
     }
 
     /// <summary>Every frame: F11 switches fullscreen; now and then the window's place and size are noted.</summary>

@@ -61,14 +61,20 @@ public static class SaveCode
             writer.WriteEndObject();
         }
 
+        return Pack(json.ToArray(), Format);
+    }
+
+    /// <summary>A code of format <paramref name="format"/> around any <paramref name="json"/>, its checksum right.</summary>
+    internal static string Pack(byte[] json, int format)
+    {
         var packed = new MemoryStream();
         using (var deflate = new DeflateStream(packed, CompressionLevel.SmallestSize, leaveOpen: true))
         {
-            deflate.Write(json.GetBuffer(), 0, (int)json.Length);
+            deflate.Write(json);
         }
 
         var payload = ToBase64Url(packed.ToArray());
-        return Prefix + Format.ToString(CultureInfo.InvariantCulture) + ":" + payload + ":" + Checksum(payload);
+        return Prefix + format.ToString(CultureInfo.InvariantCulture) + ":" + payload + ":" + Checksum(payload);
     }
 
     /// <summary>Reads a code: true with the values and when it was made, or false with a sentence for the player saying why not.</summary>
@@ -132,7 +138,13 @@ public static class SaveCode
             return false;
         }
 
-        return TryParse(json, game, out made, out problem);
+        if (TryParse(json, game, out made, out problem))
+        {
+            return true;
+        }
+
+        game.Clear();
+        return false;
     }
 
     private static bool TryUnpack(string payload, out byte[] json)

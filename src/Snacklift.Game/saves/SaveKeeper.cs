@@ -223,8 +223,7 @@ public sealed class SaveKeeper : Component
         Report(message);
         var wasShowing = GameManager.isPopUpShowing;
         GameManager.isPopUpShowing = true;
-        var popUp = PopUpManager.Instance.GetPopUp(PopUp_Notice.TemplateIndex).GetRequiredComponent<PopUp_Notice>();
-        popUp.ShowNotice(title, message, () => GameManager.isPopUpShowing = wasShowing);
+        PopUp_Notice.Show(title, message, () => GameManager.isPopUpShowing = wasShowing);
     }
 
     private void Report(string message)

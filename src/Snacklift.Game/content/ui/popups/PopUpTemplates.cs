@@ -6,8 +6,8 @@ namespace Snacklift.Game.Content.Ui.Popups;
 
 /// <summary>
 /// The resource templates "_Prefebs/PopUpManager" (the manager with its four popups: the yes/no
-/// question and the offers of AutoClick, DoubleHand and 2xMuscles, and after them our notice with
-/// one OK) and "_Prefebs/Canvas_Toast".
+/// question and the offers of AutoClick, DoubleHand and 2xMuscles), "_Prefebs/Canvas_Toast", and
+/// our notice with one OK beside them.
 /// </summary>
 public static class PopUpTemplates
 {
@@ -16,6 +16,7 @@ public static class PopUpTemplates
     {
         runtime.Resources.Register(PopUpManager.TemplatePath, BuildManager);
         runtime.Resources.Register(PopUpManager.ToastTemplatePath, ToastLayout.Build);
+        runtime.Resources.Register(PopUp_Notice.TemplatePath, () => NoticeLayout.Build().GameObject);
     }
 
     private static GameObject BuildManager()
@@ -28,7 +29,6 @@ public static class PopUpTemplates
             PowerOfferLayout.Build(PowerOfferLayout.AutoClick),
             PowerOfferLayout.Build(PowerOfferLayout.DoubleHand),
             PowerOfferLayout.Build(PowerOfferLayout.TwoXMuscles),
-            NoticeLayout.Build(),
         ];
         return template;
     }

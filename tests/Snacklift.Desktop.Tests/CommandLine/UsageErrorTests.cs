@@ -15,6 +15,7 @@ public sealed class UsageErrorTests
     [InlineData("--ads network", "--ads")]
     [InlineData("--screenshot-at 0:x.png", "--screenshot-at")]
     [InlineData("--script /no/such/file.txt", "--script")]
+    [InlineData("--import /no/such/save.txt", "--import")]
     [InlineData("--data /tmp/x --temp-save", "--temp-save")]
     public void A_bad_option_is_named_and_exits_with_2(string arguments, string named)
     {

@@ -41,7 +41,7 @@ public sealed class FirstPlayTests
         Pixels.Assert(shots["08-upgrade-panel"], 330, 460, Pixels.Grape, "the lift-time row's free button");
         Pixels.Assert(shots["10-bag"], 100, 190, Pixels.Sunshine, "the bag's foods tab");
         Pixels.Assert(shots["10-bag"], 270, 600, Pixels.Cream, "the bag's card");
-        Pixels.Assert(shots["11-settings"], 380, 447, Pixels.BuyGreen, "the sound switch turned on");
+        Pixels.Assert(shots["11-settings"], 380, 292, Pixels.BuyGreen, "the sound switch turned on");
 
         var saved = Saved(data);
         Assert.Equal(("Zoë", 1), (saved.Name, saved.Character));

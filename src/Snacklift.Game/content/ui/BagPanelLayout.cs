@@ -182,9 +182,10 @@ internal static class BagPanelLayout
         for (var i = 0; i < palette.Length; i++)
         {
             var x = left + (i * (size + gap));
-            var ring = UiBuilder.AddPanel("Ring", page, Color.Clear, PanelStyle.Circle.Outlined(7, HudColors.Ink));
+            // A sunshine halo behind the swatch worn, as the playing lifter's card is marked.
+            var ring = UiBuilder.AddPanel("Ring", page, HudColors.Sunshine, PanelStyle.Circle.Outlined(4, HudColors.SunshineDeep));
             ring.RaycastTarget = false;
-            ring.RectTransform.TopLeft(x - 12, 788 - 12, size + 24, size + 24);
+            ring.RectTransform.TopLeft(x - 11, 788 - 11, size + 22, size + 22);
             rings[i] = ring.GameObject;
             var swatch = UiBuilder.AddPanel(HudNames.SkinColour(character, i), page, palette[i], PanelStyle.Circle.Shaded(0.25f).Outlined(4, HudColors.Ink).WithShadow(4));
             swatch.RectTransform.TopLeft(x, 788, size, size);

@@ -242,8 +242,12 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             return;
         changedSinceBackup = false;
         lastBackupSeconds = options.Clock.RealSeconds;
-        var snapshot = Snapshot();
-        hourly = Task.Run(() =>
+        hourly = StartHourly(Snapshot());
+    }
+
+    /// <summary>Writes the hourly backup on the thread pool; apart from <see cref="KeepHourly"/>, whose every call would otherwise make the closure.</summary>
+    private Task StartHourly(Dictionary<string, StoredValue> snapshot) =>
+        Task.Run(() =>
         {
             try
             {
@@ -255,7 +259,6 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 logQueue.Enqueue($"The hourly backup could not be written in {shelf.Folder} ({e.Message}); the save itself is not affected.");
             }
         });
-    }
 
     private void HandOver()
     {

@@ -8,10 +8,10 @@ namespace Snacklift.Desktop.Tests;
 /// </summary>
 public static class WindowedLanes
 {
-    /// <summary>The first play, the kill test, the short host runs and the full-disk runs.</summary>
+    /// <summary>The first play, the kill test, SIGTERM, the short host runs and the full-disk runs.</summary>
     public const string First = "Windowed, first lane";
 
-    /// <summary>The powers play, the toolkit scene, the gallery, the damaged-save dialog, SIGTERM and the command-line faults.</summary>
+    /// <summary>The powers play, the desktop comforts' play, the toolkit scene, the gallery, the damaged-save dialog and the command-line faults.</summary>
     public const string Second = "Windowed, second lane";
 }
 

@@ -1,7 +1,7 @@
 namespace Snacklift.Desktop.Tests.Hosting;
 
 /// <summary>SIGTERM, as a log-out or a service manager sends it, closes the game as its window does.</summary>
-[Collection(WindowedLanes.Second)]
+[Collection(WindowedLanes.First)]
 public sealed class ShutdownTests
 {
     private const string Lift = "Plimo -> IncreaseCurrentWeight";

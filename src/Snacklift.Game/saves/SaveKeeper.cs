@@ -188,7 +188,7 @@ public sealed class SaveKeeper : Component
             return;
         }
 
-        Report($"Replacing the game ({SaveSummary.Why(keepAs).ToLowerInvariant()} backup kept): {afterwards}");
+        Report($"{afterwards} The game as it was is kept as a backup ({SaveSummary.Why(keepAs).ToLowerInvariant()}).");
     }
 
     private ISaveShelf? Need()

@@ -52,7 +52,7 @@ internal static class SettingPanelLayout
         var fullscreen = root.AddComponent<Setting_Fullscreen>();
         fullscreen.btn_Toggle = Row(game, 650, 210, "FULLSCREEN", HudNames.FullscreenToggle, SettingPictures.FullscreenOn, SettingPictures.FullscreenOff, out fullscreen.obj_On, out fullscreen.obj_Off, out _);
 
-        var keys = HudStyle.Text("Keys", game, "Keys: P pauses, F11 fullscreen, − and + the volume, S the settings, Esc closes", 34, HudColors.InkSoft, bold: false);
+        var keys = HudStyle.Text("Keys", game, "Keys: P to pause, F11 for fullscreen, − and + for the volume, S for the settings, Esc to close", 34, HudColors.InkSoft, bold: false);
         keys.Wrap = true;
         keys.RectTransform.TopLeft(RowX, 900, RowWidth, 110);
 
@@ -223,14 +223,14 @@ internal static class SettingPanelLayout
         row.text_Money = HudStyle.Text("Money", rect, "", 38);
         row.text_Money.HorizontalAlignment = HorizontalAlignment.Left;
         row.text_Money.ShrinkToFit = true;
-        row.text_Money.RectTransform.TopLeft(334, 34, 118, 54);
+        row.text_Money.RectTransform.TopLeft(332, 34, 108, 54);
 
         row.image_Food = HudStyle.Icon("Food", rect, CurrencyPictures.Coin);
-        row.image_Food.RectTransform.TopLeft(456, 30, 62, 62);
+        row.image_Food.RectTransform.TopLeft(450, 30, 62, 62);
         row.text_Food = HudStyle.Text("FoodName", rect, "", 32);
         row.text_Food.HorizontalAlignment = HorizontalAlignment.Left;
         row.text_Food.ShrinkToFit = true;
-        row.text_Food.RectTransform.TopLeft(524, 34, 132, 54);
+        row.text_Food.RectTransform.TopLeft(516, 34, 124, 54);
 
         row.btn_Restore = HudStyle.TextButton(HudNames.BackupRestore(index), rect, "RESTORE", 28, HudColors.Green, HudColors.GreenDeep, 26);
         row.btn_Restore.RectTransform.Place(1, 0.5f, -12, 0, 142, 90);

@@ -4,7 +4,6 @@ using Snacklift.Engine.Scene;
 using Snacklift.Engine.UI;
 using Snacklift.Game.Content.Art.Characters;
 using Snacklift.Game.Content.Art.Pictures;
-using Snacklift.Game.Content.Ui.Looks;
 using Snacklift.Game.Ui.Menus;
 
 namespace Snacklift.Game.Content.Ui;
@@ -32,22 +31,8 @@ internal static class BagPanelLayout
         return bag;
     }
 
-    private static Button Tab(RectTransform card, string name, string text, float x, GameObject page)
-    {
-        var tab = UiBuilder.AddButton(name, card, HudColors.CreamDeep, PanelStyle.Rounded(36).Shaded(0.15f).Outlined(4, HudColors.Ink), text, 46);
-        tab.RectTransform.TopLeft(x, 100, (CardWidth / 2f) - 72, 104);
-        var label = tab.GetComponentInChildren<Label>(includeInactive: true)!;
-        label.Bold = true;
-        var look = tab.GameObject.AddComponent<TabLook>();
-        look.page = page;
-        look.face = tab.GetComponent<Image>()!;
-        look.label = label;
-        look.selectedFace = HudColors.Sunshine;
-        look.idleFace = HudColors.CreamDeep;
-        look.selectedText = HudColors.Ink;
-        look.idleText = HudColors.InkSoft;
-        return tab;
-    }
+    private static Button Tab(RectTransform card, string name, string text, float x, GameObject page) =>
+        MenuFrame.Tab(card, name, text, x, (CardWidth / 2f) - 72, page);
 
     private static GameObject WeightPage(RectTransform pages, int rows, out Btn_Bag_Weight[] built)
     {

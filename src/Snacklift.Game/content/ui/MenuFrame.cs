@@ -2,6 +2,7 @@ using Snacklift.Engine.Graphics;
 using Snacklift.Engine.Scene;
 using Snacklift.Engine.UI;
 using Snacklift.Game.Content.Art.Pictures;
+using Snacklift.Game.Content.Ui.Looks;
 
 namespace Snacklift.Game.Content.Ui;
 
@@ -27,5 +28,23 @@ internal static class MenuFrame
         close.RectTransform.Place(1, 0, 34, -34, 116, 116);
         root.SetActive(false);
         return card.RectTransform;
+    }
+
+    /// <summary>A tab of a menu with pages: a flat button under the ribbon that looks chosen while <paramref name="page"/> shows.</summary>
+    public static Button Tab(RectTransform card, string name, string text, float x, float width, GameObject page)
+    {
+        var tab = UiBuilder.AddButton(name, card, HudColors.CreamDeep, PanelStyle.Rounded(36).Shaded(0.15f).Outlined(4, HudColors.Ink), text, 46);
+        tab.RectTransform.TopLeft(x, 100, width, 104);
+        var label = tab.GetComponentInChildren<Label>(includeInactive: true)!;
+        label.Bold = true;
+        var look = tab.GameObject.AddComponent<TabLook>();
+        look.page = page;
+        look.face = tab.GetComponent<Image>()!;
+        look.label = label;
+        look.selectedFace = HudColors.Sunshine;
+        look.idleFace = HudColors.CreamDeep;
+        look.selectedText = HudColors.Ink;
+        look.idleText = HudColors.InkSoft;
+        return tab;
     }
 }

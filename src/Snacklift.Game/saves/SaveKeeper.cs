@@ -57,7 +57,15 @@ public sealed class SaveKeeper : Component
             return;
         }
 
+        // A key this game does not know (written by hand, or by another version) stays out of the
+        // export rather than making the whole game unexportable; the player is told which.
         var game = KeyCatalog.GameOf(Runtime.Store.Snapshot());
+        var unknown = game.Keys.Where(k => KeyCatalog.SaveRule(k) is null).Order(StringComparer.Ordinal).ToList();
+        foreach (var key in unknown)
+        {
+            game.Remove(key);
+        }
+
         if (KeyCatalog.Problem(game, SaveLimits.Current()) is { } problem)
         {
             Refuse("CAN'T EXPORT", $"This game can't be exported as it is: {problem}");
@@ -72,7 +80,8 @@ public sealed class SaveKeeper : Component
         }
 
         Clipboard?.SetText(code);
-        Say("EXPORTED", $"Saved as {path}. Its code is on the clipboard too, to paste anywhere.");
+        var leftOut = unknown.Count == 0 ? "" : $" Left out, as this game does not know {(unknown.Count == 1 ? "it" : "them")}: {string.Join(", ", unknown.Select(Ranges.Shown))}.";
+        Say("EXPORTED", $"Saved as {path}. Its code is on the clipboard too, to paste anywhere.{leftOut}");
     }
 
     /// <summary>Offers the newest save file of the export folder for import.</summary>

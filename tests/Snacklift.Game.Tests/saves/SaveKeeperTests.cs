@@ -135,6 +135,20 @@ public sealed class SaveKeeperTests
         Assert.All(before, pair => Assert.True(pair.Value.IsSameAs(next[pair.Key]), pair.Key));
     }
 
+    [Fact]
+    public void A_key_this_game_does_not_know_stays_out_of_an_export_and_the_player_is_told()
+    {
+        Store.SetInt("mod_rocket_boots", 1);
+        var page = OpenSaves();
+
+        HudRig.Press(page.btn_Export);
+
+        Assert.EndsWith("Left out, as this game does not know it: mod_rocket_boots.", Said(), StringComparison.Ordinal);
+        Assert.True(SaveCode.TryRead(shelf.Clipboard, out var exported, out _, out _));
+        Assert.False(exported.ContainsKey("mod_rocket_boots"));
+        Assert.True(exported.ContainsKey("money_currency"));
+    }
+
     [Theory]
     [InlineData("PASTE", "not a code at all", "The save in the clipboard can't be imported. It is not a Snacklift save code. Nothing was changed.")]
     [InlineData("FILE", "SNACKLIFT-SAVE-1:AAAA:0123456789ABCDEF", "The save in save-1.txt can't be imported. Its checksum does not match: the code was changed or cut short. Nothing was changed.")]

@@ -1,3 +1,7 @@
-using Snacklift.Simulator;
+namespace Snacklift.Simulator;
 
-return SimulatorProgram.Run(args, Console.Out, Console.Error, terminal: !Console.IsErrorRedirected);
+/// <summary>The simulator's entry point.</summary>
+internal static class Program
+{
+    private static int Main(string[] args) => SimulatorProgram.Run(args, Console.Out, Console.Error, terminal: !Console.IsErrorRedirected);
+}

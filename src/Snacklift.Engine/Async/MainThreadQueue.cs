@@ -24,6 +24,21 @@ internal sealed class MainThreadQueue
 
     public int PendingCount => timed.Count;
 
+    /// <summary>The first real time after <paramref name="after"/> at which a waiting delay is over; null when none.</summary>
+    public double? NextDue(double after)
+    {
+        double? next = null;
+        foreach (var (_, key) in timed.UnorderedItems)
+        {
+            if (key.Due > after && (next is null || key.Due < next))
+            {
+                next = key.Due;
+            }
+        }
+
+        return next;
+    }
+
     public void After(double realSeconds, Action continuation) =>
         timed.Enqueue(continuation, new DueKey(runtime.Time.UnscaledTime + realSeconds, ++sequence));
 
@@ -38,7 +53,7 @@ internal sealed class MainThreadQueue
 
     public void Run()
     {
-        var limit = runtime.Time.UnscaledTime + GameTime.DueTolerance;
+        var limit = runtime.Time.UnscaledTime + runtime.Time.Tolerance;
         var lastBefore = sequence;
         while (timed.TryPeek(out var continuation, out var key) && key.Due <= limit)
         {

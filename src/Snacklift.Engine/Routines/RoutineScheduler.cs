@@ -78,8 +78,8 @@ internal sealed class RoutineScheduler
     public void Run()
     {
         var frame = runtime.Time.FrameCount;
-        var gameTime = runtime.Time.Time + GameTime.DueTolerance;
-        var realTime = runtime.Time.UnscaledTime + GameTime.DueTolerance;
+        var gameTime = runtime.Time.Time + runtime.Time.Tolerance;
+        var realTime = runtime.Time.UnscaledTime + runtime.Time.Tolerance;
         for (var i = 0; i < routines.Count; i++)
         {
             var routine = routines[i];
@@ -105,6 +105,27 @@ internal sealed class RoutineScheduler
             routines.RemoveAll(static r => !r.IsRunning);
             finishedSinceCompaction = 0;
         }
+    }
+
+    /// <summary>
+    /// The earliest time after <paramref name="after"/> at which a running routine's wait of seconds
+    /// ends: real time when <paramref name="realTime"/>, else game time; null when none waits so.
+    /// Routines of looks (<see cref="Component.IsLook"/>) keep to the frames and are left out.
+    /// </summary>
+    public double? NextDue(bool realTime, double after)
+    {
+        var kind = realTime ? WaitKind.RealSeconds : WaitKind.GameSeconds;
+        double? next = null;
+        for (var i = 0; i < routines.Count; i++)
+        {
+            var routine = routines[i];
+            if (routine.IsRunning && routine.WaitKind == kind && routine.ResumeAt > after && !routine.Owner.IsLook && (next is null || routine.ResumeAt < next))
+            {
+                next = routine.ResumeAt;
+            }
+        }
+
+        return next;
     }
 
     internal void Forget(Routine routine) => finishedSinceCompaction++;

@@ -163,6 +163,15 @@ public sealed partial class Runtime
     /// </summary>
     public void Frame()
     {
+        var now = Clock.RealSeconds;
+        var delta = now - lastRealSeconds;
+        lastRealSeconds = now;
+        RunFrame(delta, null, double.NaN);
+    }
+
+    /// <summary>One frame whose clock moves by <paramref name="realDelta"/>, or, with <paramref name="unscaledAt"/>, to exactly these times.</summary>
+    private void RunFrame(double realDelta, double? unscaledAt, double gameAt)
+    {
         var previousContext = SynchronizationContext.Current;
         var previous = Current;
         SynchronizationContext.SetSynchronizationContext(synchronizationContext);
@@ -177,9 +186,14 @@ public sealed partial class Runtime
                 return;
             }
 
-            var now = Clock.RealSeconds;
-            Time.Advance(now - lastRealSeconds);
-            lastRealSeconds = now;
+            if (unscaledAt is { } exact)
+            {
+                Time.AdvanceTo(exact, gameAt);
+            }
+            else
+            {
+                Time.Advance(realDelta);
+            }
 
             foreach (var system in systems)
             {

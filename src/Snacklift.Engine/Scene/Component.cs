@@ -53,6 +53,15 @@ public abstract class Component
         }
     }
 
+    /// <summary>
+    /// True for a component that only shows or sounds things (an icon, a floating number, flying
+    /// coins): its delayed calls and routine waits keep to the frames, running on the first frame
+    /// at or after their time, and never cut a step cut at due times into frames of their own
+    /// (<see cref="Running.StepMode.AtDueTimes"/>), which keeps fast-forward cheap. Such a
+    /// component changes no game state and draws only from <see cref="Running.Runtime.LooksRandom"/>.
+    /// </summary>
+    protected internal virtual bool IsLook => false;
+
     /// <summary>True between <see cref="OnEnable"/> and <see cref="OnDisable"/>.</summary>
     public bool IsActiveAndEnabled => IsLive;
 

@@ -78,11 +78,26 @@ internal sealed class DelayedCallScheduler
         return count;
     }
 
+    /// <summary>The first game time after <paramref name="after"/> at which a pending call is due, calls of looks (<see cref="Component.IsLook"/>) left out; null when none.</summary>
+    public double? NextDue(double after)
+    {
+        double? next = null;
+        foreach (var (call, key) in queue.UnorderedItems)
+        {
+            if (key.Due > after && !call.Cancelled && !call.Owner.IsDestroyed && !call.Owner.IsLook && (next is null || key.Due < next))
+            {
+                next = key.Due;
+            }
+        }
+
+        return next;
+    }
+
     /// <summary>Runs every call due at game time <paramref name="now"/>.</summary>
     public void Run(double now)
     {
         var lastScheduledBefore = sequence;
-        var limit = now + GameTime.DueTolerance;
+        var limit = now + runtime.Time.Tolerance;
         while (queue.TryPeek(out var call, out var key) && key.Due <= limit)
         {
             queue.Dequeue();

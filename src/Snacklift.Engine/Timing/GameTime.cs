@@ -10,8 +10,18 @@ public sealed class GameTime
     /// so that rounding of summed frame steps never moves a due time by a frame.</summary>
     public const double DueTolerance = 1e-6;
 
+    /// <summary>The tolerance of frames cut at due times: they land on the due time itself, so only rounding needs room.</summary>
+    public const double ExactTolerance = 1e-9;
+
     private float timeScale = 1f;
     private float maximumDeltaTime = 1f / 3f;
+
+    /// <summary>
+    /// How early, in seconds, work may run and still count as on time this frame: <see cref="DueTolerance"/>,
+    /// or <see cref="ExactTolerance"/> while a step is cut at due times (so nothing runs ahead of its
+    /// moment on a frame that merely comes close to it).
+    /// </summary>
+    public double Tolerance { get; internal set; } = DueTolerance;
 
     /// <summary>Game time in seconds since the runtime started, scaled by <see cref="TimeScale"/>.</summary>
     public double Time { get; private set; }
@@ -45,6 +55,24 @@ public sealed class GameTime
             ? value
             : throw new ArgumentOutOfRangeException(nameof(value), value, "The hitch clamp is a positive number of seconds.");
     }
+
+    /// <summary>Moves the clock to exactly these times: a frame cut at a due time. The deltas are what it moved.</summary>
+    internal void AdvanceTo(double unscaledTime, double time)
+    {
+        UnscaledDeltaTime = (float)(unscaledTime - UnscaledTime);
+        DeltaTime = (float)(time - Time);
+        UnscaledTime = unscaledTime;
+        Time = time;
+        FrameCount++;
+    }
+
+    /// <summary>The game time that goes with real time <paramref name="unscaledTime"/> at the present time scale.</summary>
+    internal double GameTimeAt(double unscaledTime) =>
+        timeScale == 1f ? unscaledTime - (UnscaledTime - Time) : Time + ((unscaledTime - UnscaledTime) * timeScale);
+
+    /// <summary>The real time at which game time reaches <paramref name="time"/> at the present time scale; infinity while paused.</summary>
+    internal double UnscaledTimeAt(double time) =>
+        timeScale == 1f ? time + (UnscaledTime - Time) : timeScale > 0 ? UnscaledTime + ((time - Time) / timeScale) : double.PositiveInfinity;
 
     internal void Advance(double realDelta)
     {

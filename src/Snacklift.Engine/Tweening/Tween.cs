@@ -87,7 +87,7 @@ public class Tween
     internal void Step(double now)
     {
         var elapsed = now - StartTime;
-        var done = elapsed >= Duration - Timing.GameTime.DueTolerance;
+        var done = elapsed >= Duration - Runner.Tolerance;
         var t = done ? 1f : (float)(elapsed / Duration);
         Value = done ? To : From + ((To - From) * Easing.Apply(Ease, t));
         Apply(Value);

@@ -35,6 +35,9 @@ public sealed class TweenRunner
 
     internal double Now => runtime.Time.Time;
 
+    /// <summary>How early a tween may end and still count as on time (see <see cref="Timing.GameTime.Tolerance"/>).</summary>
+    internal double Tolerance => runtime.Time.Tolerance;
+
     internal long Frame => runtime.Time.FrameCount;
 
     /// <summary>A float tween from <paramref name="from"/> to <paramref name="to"/> over <paramref name="seconds"/>,
@@ -82,6 +85,23 @@ public sealed class TweenRunner
         {
             tweens.RemoveAll(static t => !t.IsActive);
         }
+    }
+
+    /// <summary>The first game time after <paramref name="after"/> at which a running tween reaches its end; null when none.</summary>
+    internal double? NextEnd(double after)
+    {
+        double? next = null;
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            var tween = tweens[i];
+            var end = tween.StartTime + tween.Duration;
+            if (tween.IsActive && end > after && (next is null || end < next))
+            {
+                next = end;
+            }
+        }
+
+        return next;
     }
 
     internal void KillLinkedTo(List<GameObject> destroyed)

@@ -76,6 +76,21 @@ public sealed class WorldSystem : FrameSystem
     public bool Raycast(Camera camera, Vector2 screenPixels, out RaycastHit hit) =>
         Raycast(camera.ScreenPointToRay(screenPixels), out hit);
 
+    /// <summary>The game time of the next event any stepped animator fires, after <paramref name="now"/>; null when none is coming.</summary>
+    internal double? NextAnimationEvent(double now)
+    {
+        double? next = null;
+        for (var i = 0; i < Animators.Count; i++)
+        {
+            if (Animators[i].NextEventTime(now) is { } at && (next is null || at < next))
+            {
+                next = at;
+            }
+        }
+
+        return next;
+    }
+
     protected internal override void Animate(Runtime runtime)
     {
         var dt = runtime.Time.DeltaTime;

@@ -5,6 +5,9 @@ namespace Snacklift.Game.Ads;
 /// <summary>Switches a rewarded-video button between its video icon (a video is ready) and its loading icon.</summary>
 public sealed class VideoAdBtn : Component
 {
+    /// <summary>Its checks only switch an icon: they keep to the frames.</summary>
+    protected override bool IsLook => true;
+
     private const float FirstCheckSeconds = 1f;
     private const float CheckIntervalSeconds = 0.1f;
 

@@ -7,6 +7,9 @@ namespace Snacklift.Game.Scene;
 /// <summary>One floating gain number ("+" and the short amount) that removes itself 1.5 s after it is set.</summary>
 public sealed class WeightText : Component
 {
+    /// <summary>A floating number: its removal keeps to the frames.</summary>
+    protected override bool IsLook => true;
+
     /// <summary>Seconds a gain number lives after <see cref="Set"/>.</summary>
     private const float LifeSeconds = 1.5f;
 

@@ -55,7 +55,7 @@ public static class Simulation
             player.seed = setup.Seed;
 
             // The first frame at game time 0, so that the game starts at 0 whatever the step.
-            runtime.Step(0);
+            runtime.Step(0, StepMode.AtDueTimes);
 
             var timeline = new List<Sample> { recorder.Sample() };
             var nextSample = setup.SampleSeconds;
@@ -63,7 +63,7 @@ public static class Simulation
             var end = setup.Seconds;
             while (runtime.Time.Time < end - GameTime.DueTolerance)
             {
-                runtime.Step(Math.Min(setup.Step, end - runtime.Time.Time));
+                runtime.Step(Math.Min(setup.Step, end - runtime.Time.Time), StepMode.AtDueTimes);
                 var now = runtime.Time.Time;
                 while (now >= nextSample - GameTime.DueTolerance && nextSample <= end + GameTime.DueTolerance)
                 {

@@ -6,8 +6,8 @@ namespace Snacklift.Engine.World;
 
 public sealed partial class Animator
 {
-    /// <summary>Two times closer than this (in seconds) count as equal, so summed frame steps never move an event by a frame.</summary>
-    private const double Tolerance = GameTime.DueTolerance;
+    /// <summary>Two times closer than this (in seconds) count as equal, so rounding never moves an event by a frame.</summary>
+    private double Tolerance => Runtime.Time.Tolerance;
 
     /// <summary>Binds to the controller on first use (and after it was swapped) and enters the default state once.</summary>
     private bool EnsureStarted()
@@ -120,12 +120,13 @@ public sealed partial class Animator
     }
 
     /// <summary>
-    /// The game time of the next event this animator fires if nothing changes its state or speed,
-    /// after <paramref name="now"/>; null when none is coming (no events ahead, speed 0, a held end).
+    /// The game time of the next event this animator fires, or of the end of a clip that hands over
+    /// to the default state, if nothing changes its state or speed, after <paramref name="now"/>;
+    /// null when none is coming (no events ahead, speed 0, a held or looping end).
     /// </summary>
     internal double? NextEventTime(double now)
     {
-        if (!started || current.State is null || !IsActiveAndEnabled)
+        if (!IsActiveAndEnabled || !EnsureStarted() || current.State is null)
         {
             return null;
         }
@@ -161,14 +162,14 @@ public sealed partial class Animator
             return events.Count > 0 ? playback.TimeOf(loopStart + clip.Length + events[0].Time, rate, double.NaN) : null;
         }
 
-        // After a clip that hands over, the default state's first event.
+        // A clip that hands over to the default state changes the state at its end.
         var home = Controller!.FindState(Controller.DefaultState);
-        if (holdAtEnd || state!.HoldsEnd || home is null || home == state || home.Clip is not { Events.Count: > 0 } homeClip || RateOf(home) <= 0)
+        if (holdAtEnd || state!.HoldsEnd || home is null || home == state)
         {
             return null;
         }
 
-        return playback.TimeOf(loopStart + clip.Length, rate, double.NaN) + (homeClip.Events[0].Time / RateOf(home));
+        return playback.TimeOf(loopStart + clip.Length, rate, double.NaN);
     }
 
     /// <summary>The playback with its anchor moved to <paramref name="now"/>, where the current speed puts it.</summary>

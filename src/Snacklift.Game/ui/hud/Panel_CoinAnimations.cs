@@ -15,6 +15,9 @@ namespace Snacklift.Game.Ui.Hud;
 /// </summary>
 public class Panel_CoinAnimations : Component
 {
+    /// <summary>Flying coins and their sounds: their waits keep to the frames.</summary>
+    protected override bool IsLook => true;
+
     /// <summary>Seconds between the start sounds.</summary>
     private const float StartSoundGap = 0.075f;
 

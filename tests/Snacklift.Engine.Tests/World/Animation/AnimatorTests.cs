@@ -161,25 +161,29 @@ public sealed class AnimatorTests
     }
 
     [Fact]
-    public void The_next_event_is_known_ahead_in_game_time_also_across_loops_and_into_the_default_state()
+    public void The_next_event_or_state_change_is_known_ahead_in_game_time_also_across_loops()
     {
         var controller = Controller();
-        controller.AddState("Eat2", new AnimationClip("Eat2", 1f).AddEvent(0.5f, "Bite"));
+        controller.AddState("Chew", new AnimationClip("Chew", 1f).AddEvent(0.5f, "Bite"));
         var rig = Build(controller);
         rig.Animator.Speed = 2;
         rig.Runtime.Step(Step);
         Assert.Null(rig.Animator.NextEventTime(rig.Runtime.Time.Time));
 
+        // A looping clip: its event in this loop, then in the next.
         rig.Animator.Play("Tap");
         Assert.Equal(Step + 0.125, rig.Animator.NextEventTime(rig.Runtime.Time.Time)!.Value, 9);
         rig.Runtime.Step(0.25);
         Assert.Equal(Step + 0.375, rig.Animator.NextEventTime(rig.Runtime.Time.Time)!.Value, 9);
 
-        // After its last event a clip that hands over names the default state's first event, if it has one.
-        rig.Animator.SetTrigger("OneHand");
+        // A clip that hands over: its event, then its end, when the default state takes over.
+        var entered = rig.Runtime.Time.Time;
+        rig.Animator.Play("Chew");
+        Assert.Equal(entered + 0.25, rig.Animator.NextEventTime(rig.Runtime.Time.Time)!.Value, 9);
         rig.Runtime.Step(0.3);
-        Assert.Equal(Step + 0.25 + 0.5, rig.Animator.NextEventTime(rig.Runtime.Time.Time)!.Value, 9);
+        Assert.Equal(entered + 0.5, rig.Animator.NextEventTime(rig.Runtime.Time.Time)!.Value, 9);
         rig.Runtime.Step(0.25);
+        Assert.Equal("Idle", rig.Animator.CurrentStateName);
         Assert.Null(rig.Animator.NextEventTime(rig.Runtime.Time.Time));
 
         rig.Animator.Speed = 0;

@@ -177,7 +177,7 @@ internal sealed class ComponentLifecycle
         for (var i = 0; i < updaters.Count; i++)
         {
             var component = updaters[i];
-            if (component.IsLive && component.HasStarted)
+            if (component.IsLive && component.HasStarted && (runtime.ShowsThisFrame || !component.IsLook))
             {
                 runtime.Guard(component, "Update", static c => c.Update());
             }
@@ -189,7 +189,7 @@ internal sealed class ComponentLifecycle
         for (var i = 0; i < lateUpdaters.Count; i++)
         {
             var component = lateUpdaters[i];
-            if (component.IsLive && component.HasStarted)
+            if (component.IsLive && component.HasStarted && (runtime.ShowsThisFrame || !component.IsLook))
             {
                 runtime.Guard(component, "LateUpdate", static c => c.LateUpdate());
             }

@@ -7,7 +7,8 @@ public sealed partial class Runtime
     /// <summary>
     /// Advances the manual clock by <paramref name="seconds"/>: in one frame, or (with
     /// <see cref="StepMode.AtDueTimes"/>) in frames cut at every due time, so that a step of any
-    /// length plays what falls due within it exactly when it is due. Allocates nothing per frame.
+    /// length plays what falls due within it exactly when it is due. Looks catch up on the step's
+    /// last frame (see <see cref="Scene.Component.IsLook"/>). Allocates nothing per frame.
     /// </summary>
     public void Step(double seconds, StepMode mode)
     {
@@ -43,6 +44,7 @@ public sealed partial class Runtime
         finally
         {
             Time.Tolerance = GameTime.DueTolerance;
+            ShowsThisFrame = true;
         }
     }
 
@@ -70,6 +72,7 @@ public sealed partial class Runtime
             // A frame on a due time also takes what falls due within the usual tolerance after it
             // (rounding apart, the same moment); any other frame runs nothing ahead of its time.
             Time.Tolerance = atDue ? GameTime.DueTolerance : GameTime.ExactTolerance;
+            ShowsThisFrame = at >= end;
             manual.Advance(Math.Max(0, at - now));
             lastRealSeconds = Clock.RealSeconds;
             RunFrame(0, at, game);

@@ -163,6 +163,7 @@ public sealed partial class Runtime
     /// </summary>
     public void Frame()
     {
+        ShowsThisFrame = true;
         var now = Clock.RealSeconds;
         var delta = now - lastRealSeconds;
         lastRealSeconds = now;
@@ -265,6 +266,13 @@ public sealed partial class Runtime
     public void Post(Action work) => MainThread.Post(static state => ((Action)state!)(), work);
 
     internal long NextCreationIndex() => ++creationCounter;
+
+    /// <summary>
+    /// False on the frames inside a step cut at due times (all but its last): there the looks
+    /// (<see cref="Scene.Component.IsLook"/>'s updates, the poses of animators in the world, particles)
+    /// wait for the step's last frame, which shows what the step came to.
+    /// </summary>
+    internal bool ShowsThisFrame { get; private set; } = true;
 
     /// <summary>Bumped by every change of any transform; cached world matrices compare against it.</summary>
     internal long TransformStamp { get; set; }

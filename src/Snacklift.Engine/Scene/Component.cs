@@ -55,10 +55,12 @@ public abstract class Component
 
     /// <summary>
     /// True for a component that only shows or sounds things (an icon, a floating number, flying
-    /// coins): its delayed calls and routine waits keep to the frames, running on the first frame
-    /// at or after their time, and never cut a step cut at due times into frames of their own
-    /// (<see cref="Running.StepMode.AtDueTimes"/>), which keeps fast-forward cheap. Such a
-    /// component changes no game state and draws only from <see cref="Running.Runtime.LooksRandom"/>.
+    /// coins, the camera's follow): its delayed calls and routine waits keep to the frames, running
+    /// on the first frame at or after their time, and never cut a step cut at due times into frames
+    /// of their own (<see cref="Running.StepMode.AtDueTimes"/>); in such a step its update and late
+    /// update run on the step's last frame only. That keeps fast-forward cheap. Such a component
+    /// changes no game state, draws only from <see cref="Running.Runtime.LooksRandom"/>, and measures
+    /// the time since its own last update rather than one frame's step.
     /// </summary>
     protected internal virtual bool IsLook => false;
 

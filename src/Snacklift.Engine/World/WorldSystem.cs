@@ -91,9 +91,13 @@ public sealed class WorldSystem : FrameSystem
         return next;
     }
 
+    /// <summary>Game time at which the particles last stepped.</summary>
+    private double particlesSteppedAt;
+
     protected internal override void Animate(Runtime runtime)
     {
-        var dt = runtime.Time.DeltaTime;
+        var now = runtime.Time.Time;
+        var shows = runtime.ShowsThisFrame;
         var count = Animators.BeginStep();
         try
         {
@@ -102,7 +106,7 @@ public sealed class WorldSystem : FrameSystem
                 var animator = Animators.StepAt(i);
                 if (animator is not null && animator.IsActiveAndEnabled)
                 {
-                    animator.Step(runtime.Time.Time);
+                    animator.Step(now, pose: shows || animator.GameObject.RectTransform is not null);
                 }
             }
         }
@@ -111,6 +115,14 @@ public sealed class WorldSystem : FrameSystem
             Animators.EndStep();
         }
 
+        // Particles are looks alone: in a step cut at due times they step once, at its end.
+        if (!shows)
+        {
+            return;
+        }
+
+        var dt = (float)(now - particlesSteppedAt);
+        particlesSteppedAt = now;
         count = Effects.BeginStep();
         try
         {

@@ -26,6 +26,12 @@ public sealed class CameraController : Component
     public Transform tran_Cam = null!;
 
     /// <summary>True while the primary pointer button is held; world labels turn to the camera meanwhile.</summary>
+    /// <summary>Game time of the last update: the follow covers the time since, at any frame step.</summary>
+    private double lastUpdate = double.NaN;
+
+    /// <summary>The view: it follows on the frames that show it.</summary>
+    protected override bool IsLook => true;
+
     public static bool isRotating
     {
         get => GameRuntime.State<CameraControllerState>().IsRotating;
@@ -48,7 +54,11 @@ public sealed class CameraController : Component
 
     protected override void Update()
     {
-        var follow = Math.Clamp(FollowRate * Time.DeltaTime, 0f, 1f);
+        // Five times the time since the last update, of the way: the window's frame, or a whole
+        // step cut at due times (the view is a look and waits for the frame that shows it).
+        var elapsed = double.IsNaN(lastUpdate) ? Time.DeltaTime : Time.Time - lastUpdate;
+        lastUpdate = Time.Time;
+        var follow = Math.Clamp(FollowRate * (float)elapsed, 0f, 1f);
         tran_Cam.Position = VectorMath.Slerp(tran_Cam.Position, camPoint.Position, follow);
 
         var input = Runtime.Input;

@@ -174,8 +174,12 @@ public sealed partial class Animator : Component
         }
     }
 
-    /// <summary>Plays on to the clip times of game time <paramref name="now"/>, fires the events passed and writes the pose.</summary>
-    internal void Step(double now)
+    /// <summary>
+    /// Plays on to the clip times of game time <paramref name="now"/>, fires the events passed and,
+    /// with <paramref name="pose"/>, writes the pose (a pose is a function of the clip times, so it
+    /// may wait for the frame that shows it).
+    /// </summary>
+    internal void Step(double now, bool pose = true)
     {
         if (!EnsureStarted() || current.State is null)
         {
@@ -199,7 +203,10 @@ public sealed partial class Animator : Component
             fading = current.Position < fadeLength;
         }
 
-        ApplyPose();
+        if (pose)
+        {
+            ApplyPose();
+        }
     }
 
     private void BlendTo(AnimatorState state, float normalizedDuration)

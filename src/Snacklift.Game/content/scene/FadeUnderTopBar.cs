@@ -10,6 +10,9 @@ namespace Snacklift.Game.Content.Scene;
 /// </summary>
 public sealed class FadeUnderTopBar : Component
 {
+    /// <summary>A label's fade: it follows on the frames that show it.</summary>
+    protected override bool IsLook => true;
+
     /// <summary>The label that fades.</summary>
     public WorldLabel label = null!;
 

@@ -31,12 +31,19 @@ public sealed class GainNumberMotion : Component
     public float fadeSeconds = 0.6f;
 
     private float age;
+
+    /// <summary>Game time at which the number started: its age is the time since, at any frame step.</summary>
+    private double bornAt;
     private Vector3 start;
     private float fillAlpha;
     private float outlineAlpha;
 
+    /// <summary>A floating number: it moves on the frames that show it.</summary>
+    protected override bool IsLook => true;
+
     protected override void Start()
     {
+        bornAt = Time.Time;
         // By now the number is placed: pull the label back by the part of the scatter it drops.
         var scatter = Transform.LocalPosition;
         start = label.Transform.LocalPosition + new Vector3(scatter.X * (spread.X - 1f), scatter.Y * (spread.Y - 1f), 0);
@@ -47,7 +54,7 @@ public sealed class GainNumberMotion : Component
 
     protected override void Update()
     {
-        age += Time.DeltaTime;
+        age = (float)(Time.Time - bornAt);
         Apply();
     }
 

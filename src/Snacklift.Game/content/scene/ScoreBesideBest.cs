@@ -17,6 +17,9 @@ namespace Snacklift.Game.Content.Scene;
 /// </summary>
 public sealed class ScoreBesideBest : Component
 {
+    /// <summary>Where two labels stand: it follows on the frames that show it.</summary>
+    protected override bool IsLook => true;
+
     /// <summary>The body-weight label, riding on the character.</summary>
     public WorldLabel score = null!;
 

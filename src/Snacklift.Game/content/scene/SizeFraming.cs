@@ -37,6 +37,12 @@ public sealed class SizeFraming : Component
     private float size = 1f;
     private float speed;
 
+    /// <summary>Game time of the last update: the spring covers the time since, at any frame step.</summary>
+    private double lastUpdate;
+
+    /// <summary>The framing: it eases on the frames that show it.</summary>
+    protected override bool IsLook => true;
+
     /// <summary>The size the framing shows now (eased).</summary>
     public float Size => size;
 
@@ -61,21 +67,24 @@ public sealed class SizeFraming : Component
     {
         size = camPivot.LocalScale.X;
         speed = 0f;
+        lastUpdate = Time.Time;
         Apply();
     }
 
     protected override void Update()
     {
-        var dt = Time.DeltaTime;
+        var dt = (float)(Time.Time - lastUpdate);
+        lastUpdate = Time.Time;
         if (dt <= 0f)
         {
             return;
         }
 
-        // A critically damped spring towards the aimed size; the polynomial stands in for e^-x.
+        // A critically damped spring towards the aimed size, stepped by its exact solution
+        // (offset and speed decay by e^-x), so any cut of the time gives the same curve.
         var omega = 2f / MathF.Max(smoothSeconds, 1e-3f);
         var x = omega * dt;
-        var decay = 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
+        var decay = MathF.Exp(-x);
         var offset = size - camPivot.LocalScale.X;
         var push = (speed + (omega * offset)) * dt;
         speed = (speed - (omega * push)) * decay;

@@ -11,6 +11,9 @@ namespace Snacklift.Game.Content.Art.Characters;
 /// </summary>
 internal sealed class BodyFit : Component
 {
+    /// <summary>The limbs' fit to the body: it follows on the frames that show it.</summary>
+    protected override bool IsLook => true;
+
     /// <summary>The torso, whose thin (0) and fat (1) weights the others follow.</summary>
     public SkinnedMeshRenderer torso = null!;
 

@@ -10,6 +10,9 @@ namespace Snacklift.Game.Content.Art.Effects;
 /// </summary>
 internal sealed class EffectGroup : Component
 {
+    /// <summary>Particles that play together: they follow on the frames that show them.</summary>
+    protected override bool IsLook => true;
+
     /// <summary>The effect the game plays and stops.</summary>
     public ParticleEffect lead = null!;
 

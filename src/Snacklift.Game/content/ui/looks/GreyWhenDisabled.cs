@@ -11,6 +11,9 @@ namespace Snacklift.Game.Content.Ui.Looks;
 /// </summary>
 public sealed class GreyWhenDisabled : Component
 {
+    /// <summary>A button's greys: they follow on the frames that show them.</summary>
+    protected override bool IsLook => true;
+
     public Button button = null!;
 
     /// <summary>The graphics that turn grey.</summary>

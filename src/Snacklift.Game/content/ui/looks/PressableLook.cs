@@ -13,6 +13,9 @@ namespace Snacklift.Game.Content.Ui.Looks;
 /// </summary>
 public sealed class PressableLook : Component
 {
+    /// <summary>A button's look: it follows on the frames that show it.</summary>
+    protected override bool IsLook => true;
+
     /// <summary>The greyed edge is darker than the face, so the button keeps its shape.</summary>
     private const float EdgeGreyFloor = 0.3f;
 

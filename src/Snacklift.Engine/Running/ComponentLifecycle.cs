@@ -132,10 +132,9 @@ internal sealed class ComponentLifecycle
                     runtime.Routines.StopForObject(gameObject);
                 }
 
-                var components = gameObject.Components;
-                for (var i = 0; i < components.Count; i++)
+                for (var i = 0; i < gameObject.ComponentCount; i++)
                 {
-                    Reconcile(components[i]);
+                    Reconcile(gameObject.GetComponentAt(i));
                 }
             }
         }
@@ -218,17 +217,17 @@ internal sealed class ComponentLifecycle
             {
                 gameObject.RecomputeActive();
                 runtime.Routines.StopForObject(gameObject);
-                foreach (var component in gameObject.Components)
+                for (var i = 0; i < gameObject.ComponentCount; i++)
                 {
-                    Reconcile(component);
+                    Reconcile(gameObject.GetComponentAt(i));
                 }
             }
 
             foreach (var gameObject in subtree)
             {
-                foreach (var component in gameObject.Components)
+                for (var i = 0; i < gameObject.ComponentCount; i++)
                 {
-                    DestroyComponentState(component);
+                    DestroyComponentState(gameObject.GetComponentAt(i));
                 }
             }
 
@@ -314,18 +313,20 @@ internal sealed class ComponentLifecycle
         }
 
         changed.Add(gameObject);
-        foreach (var child in gameObject.Transform.Children)
+        var transform = gameObject.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
         {
-            Collect(child.GameObject, changed);
+            Collect(transform.GetChild(i).GameObject, changed);
         }
     }
 
     private static void CollectAll(GameObject gameObject, List<GameObject> into)
     {
         into.Add(gameObject);
-        foreach (var child in gameObject.Transform.Children)
+        var transform = gameObject.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
         {
-            CollectAll(child.GameObject, into);
+            CollectAll(transform.GetChild(i).GameObject, into);
         }
     }
 

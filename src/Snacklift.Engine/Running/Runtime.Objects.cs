@@ -6,6 +6,9 @@ public sealed partial class Runtime
 {
     private readonly List<GameObject> templateRoots = [];
 
+    /// <summary>Scratch of finished copies, for the next ones.</summary>
+    internal Stack<CopyScratch> FreeCopyScratch { get; } = new();
+
     /// <summary>Every template made in this runtime that was made without a parent, in creation order.</summary>
     public IReadOnlyList<GameObject> TemplateRoots => templateRoots;
 
@@ -140,8 +143,10 @@ public sealed partial class Runtime
         where T : Component
     {
         var index = 0;
-        foreach (var component in original.GameObject.Components)
+        var owner = original.GameObject;
+        for (var i = 0; i < owner.ComponentCount; i++)
         {
+            var component = owner.GetComponentAt(i);
             if (ReferenceEquals(component, original))
             {
                 return index;

@@ -136,6 +136,15 @@ public abstract class Component
     public void Invoke(Action operation, float delaySeconds) =>
         Runtime.Scheduler.Schedule(this, OperationName(operation), operation, delaySeconds, interval: 0);
 
+    /// <summary>
+    /// Runs this component's own parameterless operation named <paramref name="operationName"/> (give it
+    /// with <c>nameof</c>) once, <paramref name="delaySeconds"/> of game time from now. The operation is
+    /// found once per type, so the call allocates nothing of its own: for objects made and gone often.
+    /// </summary>
+    /// <exception cref="ArgumentException">This component's type has no such operation.</exception>
+    public void Invoke(string operationName, float delaySeconds) =>
+        Runtime.Scheduler.ScheduleByName(this, operationName, delaySeconds, interval: 0);
+
     /// <summary>Runs <paramref name="operation"/> once after <paramref name="delaySeconds"/>, under <paramref name="name"/>.</summary>
     public void Invoke(string name, Action operation, float delaySeconds) =>
         Runtime.Scheduler.Schedule(this, name, operation, delaySeconds, interval: 0);

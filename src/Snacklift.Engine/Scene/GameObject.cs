@@ -8,7 +8,9 @@ namespace Snacklift.Engine.Scene;
 /// </summary>
 public sealed class GameObject
 {
-    private readonly List<Component> components = [];
+    // An array of its own with a count: a copy made every lift carries no list object per object.
+    private Component[] components;
+    private int componentCount;
     private bool activeSelf = true;
 
     /// <summary>Creates an object in the current runtime's active scene, under <paramref name="parent"/> when given.</summary>
@@ -17,8 +19,10 @@ public sealed class GameObject
     {
     }
 
-    internal GameObject(Runtime runtime, string name, bool rect, bool template, Transform? parent)
+    // componentCapacity: the components it will hold, when known (a copy knows its original's).
+    internal GameObject(Runtime runtime, string name, bool rect, bool template, Transform? parent, int componentCapacity = 0)
     {
+        components = componentCapacity > 0 ? new Component[componentCapacity] : [];
         Runtime = runtime;
         Name = name;
         IsTemplate = template || (parent?.GameObject.IsTemplate ?? false);
@@ -70,7 +74,16 @@ public sealed class GameObject
     /// <summary>Survives scene loads (see <see cref="Runtime.KeepAcrossLoads"/>).</summary>
     public bool KeepsAcrossLoads { get; internal set; }
 
-    public IReadOnlyList<Component> Components => components;
+    /// <summary>The components in the order they were added, as a view that follows their changes; loops that run every frame use <see cref="ComponentCount"/> and <see cref="GetComponentAt"/>.</summary>
+    public IReadOnlyList<Component> Components => new ComponentList(this);
+
+    /// <summary>How many components the object has (destroyed ones leave at once).</summary>
+    public int ComponentCount => componentCount;
+
+    /// <summary>The component at <paramref name="index"/>, in the order they were added.</summary>
+    public Component GetComponentAt(int index) => (uint)index < (uint)componentCount
+        ? components[index]
+        : throw new ArgumentOutOfRangeException(nameof(index), index, $"'{Name}' has {componentCount} components.");
 
     internal long CreationIndex { get; }
 
@@ -111,9 +124,9 @@ public sealed class GameObject
     public T? GetComponent<T>()
         where T : class
     {
-        foreach (var component in components)
+        for (var i = 0; i < componentCount; i++)
         {
-            if (component is T match && !component.IsDestroyed)
+            if (components[i] is T match && !components[i].IsDestroyed)
             {
                 return match;
             }
@@ -131,9 +144,9 @@ public sealed class GameObject
     public void GetComponents<T>(List<T> results)
         where T : class
     {
-        foreach (var component in components)
+        for (var i = 0; i < componentCount; i++)
         {
-            if (component is T match && !component.IsDestroyed)
+            if (components[i] is T match && !components[i].IsDestroyed)
             {
                 results.Add(match);
             }
@@ -155,9 +168,9 @@ public sealed class GameObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = Transform.GetChild(i).GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
             {
                 return found;
@@ -177,9 +190,9 @@ public sealed class GameObject
         }
 
         GetComponents(results);
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            child.GameObject.GetComponentsInChildren(results, includeInactive);
+            Transform.GetChild(i).GameObject.GetComponentsInChildren(results, includeInactive);
         }
     }
 
@@ -212,11 +225,27 @@ public sealed class GameObject
         }
 
         component.Bind(this, Runtime.NextCreationIndex());
-        components.Add(component);
+        if (componentCount == components.Length)
+        {
+            Array.Resize(ref components, Math.Max(2, componentCount * 2));
+        }
+
+        components[componentCount++] = component;
         Runtime.Lifecycle.Register(component);
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        var index = Array.IndexOf(components, component, 0, componentCount);
+        if (index < 0)
+        {
+            return;
+        }
+
+        componentCount--;
+        Array.Copy(components, index + 1, components, index, componentCount - index);
+        components[componentCount] = null!;
+    }
 
     internal void MarkDestroyed() => IsDestroyed = true;
 
@@ -258,4 +287,22 @@ public sealed class GameObject
 
     private static Runtime RuntimeFor(Transform? parent) =>
         parent?.GameObject.Runtime ?? Runtime.RequireCurrent();
+
+    /// <summary>The components of an object as a read-only list that follows their changes.</summary>
+    private sealed class ComponentList(GameObject owner) : IReadOnlyList<Component>
+    {
+        public int Count => owner.componentCount;
+
+        public Component this[int index] => owner.GetComponentAt(index);
+
+        public IEnumerator<Component> GetEnumerator()
+        {
+            for (var i = 0; i < owner.componentCount; i++)
+            {
+                yield return owner.components[i];
+            }
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
 }

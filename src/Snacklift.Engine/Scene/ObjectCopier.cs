@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Collections.Concurrent;
-using System.Reflection;
 using Snacklift.Engine.Running;
 
 namespace Snacklift.Engine.Scene;
@@ -8,28 +6,31 @@ namespace Snacklift.Engine.Scene;
 /// <summary>
 /// Copies an object hierarchy with its components. Wired fields (public ones and those marked
 /// <see cref="WiredAttribute"/>) are copied; references into the original hierarchy are pointed
-/// at the copy's own parts; arrays and lists are duplicated; everything else is shared.
+/// at the copy's own parts; arrays and lists are duplicated; everything else is shared. The
+/// correspondence and the list of component pairs are kept for the next copy, and plain fields go
+/// across without boxing (see <see cref="CopyPlan"/>), so a copy allocates little beyond its own parts.
 /// </summary>
 internal static class ObjectCopier
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldPlans = new();
-
     public static GameObject Copy(Runtime runtime, GameObject original, Transform? parent)
     {
-        var copy = new ObjectCopy();
-        var pairs = new List<(Component Original, Component Copy)>();
+        var scratch = CopyScratch.Take(runtime.FreeCopyScratch);
+        var copy = scratch.Copy;
+        var pairs = scratch.Pairs;
         runtime.Lifecycle.BeginBuild();
         GameObject root;
         try
         {
             root = CloneObject(runtime, original, parent, copy, pairs);
-            foreach (var (source, target) in pairs)
+            for (var i = 0; i < pairs.Count; i++)
             {
+                var (source, target) = pairs[i];
                 CopyFields(source, target, copy);
             }
 
-            foreach (var (source, target) in pairs)
+            for (var i = 0; i < pairs.Count; i++)
             {
+                var (source, target) = pairs[i];
                 target.OnCopied(source, copy);
             }
 
@@ -37,6 +38,7 @@ internal static class ObjectCopier
         }
         finally
         {
+            scratch.Return();
             runtime.Lifecycle.EndBuild();
         }
 
@@ -45,7 +47,8 @@ internal static class ObjectCopier
 
     private static GameObject CloneObject(Runtime runtime, GameObject original, Transform? parent, ObjectCopy copy, List<(Component, Component)> pairs)
     {
-        var clone = new GameObject(runtime, original.Name, rect: original.Transform is RectTransform, template: false, parent);
+        var owner = original;
+        var clone = new GameObject(runtime, original.Name, rect: original.Transform is RectTransform, template: false, parent, owner.ComponentCount);
         clone.SetActiveSelfSilently(original.ActiveSelf);
         if (original.Transform is RectTransform sourceRect && clone.Transform is RectTransform targetRect)
         {
@@ -56,25 +59,26 @@ internal static class ObjectCopier
         copy.Add(original, clone);
         copy.Add(original.Transform, clone.Transform);
 
-        foreach (var component in original.Components)
+        for (var i = 0; i < owner.ComponentCount; i++)
         {
+            var component = owner.GetComponentAt(i);
             if (component.IsDestroyed)
             {
                 continue;
             }
 
-            var type = component.GetType();
-            var twin = (Component)(Activator.CreateInstance(type)
-                ?? throw new InvalidOperationException($"{type.Name} needs a parameterless constructor to be copied."));
+            var twin = CopyPlan.For(component.GetType()).Create();
             twin.Enabled = component.Enabled;
             clone.Attach(twin);
             copy.Add(component, twin);
             pairs.Add((component, twin));
         }
 
-        foreach (var child in original.Transform.Children)
+        var transform = original.Transform;
+        clone.Transform.ReserveChildren(transform.ChildCount);
+        for (var i = 0; i < transform.ChildCount; i++)
         {
-            CloneObject(runtime, child.GameObject, clone.Transform, copy, pairs);
+            CloneObject(runtime, transform.GetChild(i).GameObject, clone.Transform, copy, pairs);
         }
 
         return clone;
@@ -82,7 +86,9 @@ internal static class ObjectCopier
 
     private static void CopyFields(Component source, Component target, ObjectCopy copy)
     {
-        foreach (var field in PlanFor(source.GetType()))
+        var plan = CopyPlan.For(source.GetType());
+        plan.CopyPlainFields(source, target);
+        foreach (var field in plan.ReferenceFields)
         {
             field.SetValue(target, Remap(field.GetValue(source), copy));
         }
@@ -104,9 +110,9 @@ internal static class ObjectCopier
                 return RemapArray(array, copy);
             case IList list when IsGenericList(value.GetType()):
                 var newList = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (var item in list)
+                for (var i = 0; i < list.Count; i++)
                 {
-                    newList.Add(Remap(item, copy));
+                    newList.Add(Remap(list[i], copy));
                 }
 
                 return newList;
@@ -148,29 +154,4 @@ internal static class ObjectCopier
     }
 
     private static bool IsGenericList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
-
-    private static FieldInfo[] PlanFor(Type type)
-    {
-        if (FieldPlans.TryGetValue(type, out var plan))
-        {
-            return plan;
-        }
-
-        var fields = new List<FieldInfo>();
-        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
-        {
-            foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                var wired = field.IsPublic || field.IsDefined(typeof(WiredAttribute), inherit: false);
-                if (wired && !field.IsInitOnly && !field.IsDefined(typeof(NonSerializedAttribute), inherit: false))
-                {
-                    fields.Add(field);
-                }
-            }
-        }
-
-        plan = [.. fields];
-        FieldPlans.TryAdd(type, plan);
-        return plan;
-    }
 }

@@ -2,7 +2,8 @@ namespace Snacklift.Engine.Scene;
 
 /// <summary>
 /// The correspondence between an original hierarchy and its copy: each original object,
-/// transform and component maps to its counterpart in the copy.
+/// transform and component maps to its counterpart in the copy. It is valid while the copy is
+/// made (in <see cref="Component.OnCopied"/>); keep what it maps, never the correspondence itself.
 /// </summary>
 public sealed class ObjectCopy
 {
@@ -17,4 +18,6 @@ public sealed class ObjectCopy
     internal bool TryMap(object original, out object copy) => map.TryGetValue(original, out copy!);
 
     internal void Add(object original, object copy) => map[original] = copy;
+
+    internal void Clear() => map.Clear();
 }

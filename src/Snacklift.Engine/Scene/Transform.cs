@@ -11,7 +11,9 @@ namespace Snacklift.Engine.Scene;
 /// </summary>
 public class Transform
 {
-    private readonly List<Transform> children = [];
+    // An array of its own, sized as children come (most objects are leaves).
+    private Transform[] children = [];
+    private int childCount;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -27,9 +29,10 @@ public class Transform
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => children;
+    /// <summary>The children in sibling order, as a view that follows their changes; loops that run every frame use <see cref="ChildCount"/> and <see cref="GetChild"/>.</summary>
+    public IReadOnlyList<Transform> Children => new ChildList(this);
 
-    public int ChildCount => children.Count;
+    public int ChildCount => childCount;
 
     /// <summary>Position relative to the parent.</summary>
     public virtual Vector3 LocalPosition
@@ -126,9 +129,11 @@ public class Transform
     public Vector3 Right => Vector3.Normalize(Vector3.Transform(-Vector3.UnitX, Rotation));
 
     /// <summary>Index among the parent's children; later siblings draw over earlier ones.</summary>
-    public int SiblingIndex => Parent?.children.IndexOf(this) ?? GameObject.Runtime.ActiveScene.IndexOfRoot(GameObject);
+    public int SiblingIndex => Parent is { } parent ? Array.IndexOf(parent.children, this, 0, parent.childCount) : GameObject.Runtime.ActiveScene.IndexOfRoot(GameObject);
 
-    public Transform GetChild(int index) => children[index];
+    public Transform GetChild(int index) => (uint)index < (uint)childCount
+        ? children[index]
+        : throw new ArgumentOutOfRangeException(nameof(index), index, $"'{GameObject.Name}' has {childCount} children.");
 
     /// <summary>The direct child named <paramref name="name"/>, or a descendant when the name is a path "a/b/c".</summary>
     public Transform? Find(string name)
@@ -137,8 +142,9 @@ public class Transform
         foreach (var part in name.Split('/'))
         {
             Transform? next = null;
-            foreach (var child in current.children)
+            for (var i = 0; i < current.ChildCount; i++)
             {
+                var child = current.children[i];
                 if (child.GameObject.Name == part)
                 {
                     next = child;
@@ -192,10 +198,10 @@ public class Transform
         var worldRotation = Rotation;
         var worldScale = LossyScale;
 
-        Parent?.children.Remove(this);
+        Parent?.RemoveChild(this);
         var wasRoot = Parent is null;
         Parent = parent;
-        parent?.children.Add(this);
+        parent?.AddChild(this);
         GameObject.OnParentChanged(wasRoot);
         Touch();
 
@@ -219,8 +225,8 @@ public class Transform
             return;
         }
 
-        Parent.children.Remove(this);
-        Parent.children.Add(this);
+        Parent.RemoveChild(this);
+        Parent.AddChild(this);
         Touch();
     }
 
@@ -282,15 +288,65 @@ public class Transform
         }
     }
 
+    /// <summary>Makes room for <paramref name="count"/> children (a copy knows how many its original has).</summary>
+    internal void ReserveChildren(int count)
+    {
+        if (count > children.Length)
+        {
+            Array.Resize(ref children, count);
+        }
+    }
+
     internal void DetachForDestroy()
     {
-        Parent?.children.Remove(this);
+        Parent?.RemoveChild(this);
         Parent = null;
         Touch();
+    }
+
+    private void AddChild(Transform child)
+    {
+        if (childCount == children.Length)
+        {
+            Array.Resize(ref children, Math.Max(2, childCount * 2));
+        }
+
+        children[childCount++] = child;
+    }
+
+    private void RemoveChild(Transform child)
+    {
+        var index = Array.IndexOf(children, child, 0, childCount);
+        if (index < 0)
+        {
+            return;
+        }
+
+        childCount--;
+        Array.Copy(children, index + 1, children, index, childCount - index);
+        children[childCount] = null!;
     }
 
     /// <summary>Marks every cached world matrix of the runtime stale.</summary>
     protected void Touch() => GameObject.Runtime.TransformStamp++;
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
+
+    /// <summary>The children of a transform as a read-only list that follows their changes.</summary>
+    private sealed class ChildList(Transform owner) : IReadOnlyList<Transform>
+    {
+        public int Count => owner.childCount;
+
+        public Transform this[int index] => owner.GetChild(index);
+
+        public IEnumerator<Transform> GetEnumerator()
+        {
+            for (var i = 0; i < owner.childCount; i++)
+            {
+                yield return owner.children[i];
+            }
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
 }

@@ -16,6 +16,7 @@ internal sealed class DelayedCallScheduler
     private readonly Runtime runtime;
     private readonly PriorityQueue<DelayedCall, DueKey> queue = new();
     private readonly List<DelayedCall> heldBack = [];
+    private readonly Stack<DelayedCall> free = new();
     private long sequence;
 
     public DelayedCallScheduler(Runtime runtime)
@@ -26,7 +27,15 @@ internal sealed class DelayedCallScheduler
     /// <summary>Number of pending runs (cancelled ones included until they are dropped).</summary>
     public int QueuedCount => queue.Count;
 
-    public void Schedule(Component owner, string name, Action operation, double delaySeconds, double interval)
+    public void Schedule(Component owner, string name, Action operation, double delaySeconds, double interval) =>
+        Schedule(owner, name, operation, null, delaySeconds, interval);
+
+    /// <summary>Schedules the parameterless operation <paramref name="name"/> of <paramref name="owner"/>'s own type.</summary>
+    /// <exception cref="ArgumentException">The type has no such operation.</exception>
+    public void ScheduleByName(Component owner, string name, double delaySeconds, double interval) =>
+        Schedule(owner, name, null, NamedOperations.For(owner.GetType(), name), delaySeconds, interval);
+
+    private void Schedule(Component owner, string name, Action? operation, Action<Component>? ownerOperation, double delaySeconds, double interval)
     {
         if (double.IsNaN(delaySeconds) || double.IsInfinity(delaySeconds))
         {
@@ -38,7 +47,8 @@ internal sealed class DelayedCallScheduler
             return;
         }
 
-        var call = new DelayedCall(owner, name, operation, runtime.Time.Time + Math.Max(0, delaySeconds), interval, ++sequence);
+        var call = free.Count > 0 ? free.Pop() : new DelayedCall();
+        call.Set(owner, name, operation, ownerOperation, runtime.Time.Time + Math.Max(0, delaySeconds), interval, ++sequence);
         queue.Enqueue(call, call.Key);
     }
 
@@ -103,6 +113,7 @@ internal sealed class DelayedCallScheduler
             queue.Dequeue();
             if (call.Cancelled || call.Owner.IsDestroyed)
             {
+                Recycle(call);
                 continue;
             }
 
@@ -127,13 +138,15 @@ internal sealed class DelayedCallScheduler
 
                 call.Due = next;
                 queue.Enqueue(call, call.Key);
-            }
-            else
-            {
-                call.Cancelled = true;
+                DelayedCall.Run(runtime, call.Owner, call.Name, call.Operation, call.OwnerOperation);
+                continue;
             }
 
-            runtime.Guard(call.Owner, call.Name, call.Operation);
+            // A single run is done with its record before the operation runs, as a cancelled one would be.
+            var (owner, name, operation, ownerOperation) = (call.Owner, call.Name, call.Operation, call.OwnerOperation);
+            call.Cancelled = true;
+            Recycle(call);
+            DelayedCall.Run(runtime, owner, name, operation, ownerOperation);
         }
 
         foreach (var call in heldBack)
@@ -142,5 +155,11 @@ internal sealed class DelayedCallScheduler
         }
 
         heldBack.Clear();
+    }
+
+    private void Recycle(DelayedCall call)
+    {
+        call.Clear();
+        free.Push(call);
     }
 }

@@ -15,7 +15,6 @@ public class Tween
 
     internal Tween(TweenRunner runner, float from, float to, float seconds, Action<float>? onUpdate)
     {
-        Runner = runner;
         From = from;
         To = to;
         Duration = Math.Max(0f, seconds);
@@ -44,8 +43,6 @@ public class Tween
 
     /// <summary>The object whose destruction kills this tween, if any.</summary>
     public GameObject? Link { get; private set; }
-
-    internal TweenRunner Runner { get; }
 
     internal double StartTime { get; }
 
@@ -84,10 +81,12 @@ public class Tween
     /// <summary>Delivers <paramref name="value"/>: the update callbacks by default.</summary>
     protected virtual void Apply(float value) => onUpdate?.Invoke(value);
 
-    internal void Step(double now)
+    /// <param name="now">Game time in seconds.</param>
+    /// <param name="tolerance">How early, in seconds, the end may come and still count as on time.</param>
+    internal void Step(double now, double tolerance)
     {
         var elapsed = now - StartTime;
-        var done = elapsed >= Duration - Runner.Tolerance;
+        var done = elapsed >= Duration - tolerance;
         var t = done ? 1f : (float)(elapsed / Duration);
         Value = done ? To : From + ((To - From) * Easing.Apply(Ease, t));
         Apply(Value);

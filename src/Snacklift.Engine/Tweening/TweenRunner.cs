@@ -70,7 +70,7 @@ public sealed class TweenRunner
 
             try
             {
-                tween.Step(now);
+                tween.Step(now, Tolerance);
             }
             catch (Exception error) when (runtime.CatchErrors)
             {

@@ -106,10 +106,10 @@ public abstract class Selectable : Component
 
             for (var t = Transform; t is not null; t = t.Parent)
             {
-                var components = t.GameObject.Components;
-                for (var i = 0; i < components.Count; i++)
+                var owner = t.GameObject;
+                for (var i = 0; i < owner.ComponentCount; i++)
                 {
-                    if (components[i] is CanvasGroup { IsActiveAndEnabled: true, Interactable: false })
+                    if (owner.GetComponentAt(i) is CanvasGroup { IsActiveAndEnabled: true, Interactable: false })
                     {
                         return false;
                     }

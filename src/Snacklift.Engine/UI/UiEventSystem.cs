@@ -137,10 +137,10 @@ public sealed partial class UiEventSystem : FrameSystem
     {
         for (var t = start; t is not null; t = t.Parent)
         {
-            var components = t.GameObject.Components;
-            for (var i = 0; i < components.Count; i++)
+            var owner = t.GameObject;
+            for (var i = 0; i < owner.ComponentCount; i++)
             {
-                if (components[i] is T match && accept(match))
+                if (owner.GetComponentAt(i) is T match && accept(match))
                 {
                     return match;
                 }

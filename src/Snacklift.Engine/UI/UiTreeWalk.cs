@@ -56,11 +56,10 @@ internal sealed class UiTreeWalk
             return;
         }
 
-        var components = gameObject.Components;
         var masks = false;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < gameObject.ComponentCount; i++)
         {
-            switch (components[i])
+            switch (gameObject.GetComponentAt(i))
             {
                 case { IsActiveAndEnabled: false }:
                     break;
@@ -91,9 +90,9 @@ internal sealed class UiTreeWalk
             toCanvas = Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(scale, scale, 1f) * Matrix4x4.CreateTranslation(centre) * toCanvas;
         }
 
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < gameObject.ComponentCount; i++)
         {
-            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+            if (gameObject.GetComponentAt(i) is Graphic { IsActiveAndEnabled: true } graphic)
             {
                 Emit(graphic, canvas, toCanvas, rect, opacity, blocks, clip, clipped);
             }

@@ -74,6 +74,42 @@ public sealed class ObjectCopyTests
     }
 
     [Fact]
+    public void Each_copy_maps_only_its_own_original_so_a_later_copy_never_points_into_an_earlier_one()
+    {
+        var runtime = TestRuntime.Create();
+        var template = GameObject.CreateTemplate("Panel");
+        var title = new GameObject("Title", template.Transform).AddComponent<Label>();
+        template.AddComponent<Panel>().text_Title = title;
+        var pointer = new GameObject("pointer").AddComponent<Panel>();
+        pointer.text_Title = title;
+
+        var first = runtime.Instantiate(template).GetRequiredComponent<Panel>();
+        var second = runtime.Instantiate(template).GetRequiredComponent<Panel>();
+        var pointerCopy = runtime.Instantiate(pointer.GameObject).GetRequiredComponent<Panel>();
+
+        Assert.Same(first.GameObject, first.text_Title!.Transform.Parent!.GameObject);
+        Assert.Same(second.GameObject, second.text_Title!.Transform.Parent!.GameObject);
+        Assert.Same(title, pointerCopy.text_Title);
+    }
+
+    [Fact]
+    public void A_copied_button_keeps_the_tints_and_switches_its_base_class_holds()
+    {
+        var runtime = TestRuntime.Create();
+        var original = GameObject.CreateUi("Buy").AddComponent<Engine.UI.Button>();
+        original.Interactable = false;
+        original.PressedTint = new Engine.Graphics.Color(0.1f, 0.2f, 0.3f, 0.4f);
+        original.PressScale = 0.9f;
+        original.Enabled = false;
+
+        var copy = runtime.Instantiate(original);
+
+        Assert.NotSame(original, copy);
+        Assert.Equal((false, false, 0.9f), (copy.Interactable, copy.Enabled, copy.PressScale));
+        Assert.Equal(new Engine.Graphics.Color(0.1f, 0.2f, 0.3f, 0.4f), copy.PressedTint);
+    }
+
+    [Fact]
     public void A_template_never_runs_and_its_copies_live_in_the_scene()
     {
         var runtime = TestRuntime.Create();

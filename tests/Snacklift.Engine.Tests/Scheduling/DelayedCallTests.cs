@@ -11,6 +11,20 @@ public sealed class DelayedCallTests
         public void Ring() => RunFrames.Add(Runtime.Time.FrameCount);
 
         public void Other() => RunFrames.Add(-Runtime.Time.FrameCount);
+
+        public int Links { get; set; }
+
+        /// <summary>Runs, then schedules itself again a quarter second later, three times in all.</summary>
+        public void Chain()
+        {
+            RunFrames.Add(Runtime.Time.FrameCount);
+            if (++Links < 3)
+            {
+                Invoke(nameof(Chain), 0.25f);
+            }
+        }
+
+        private void Hidden() => RunFrames.Add(1000 + Runtime.Time.FrameCount);
     }
 
     [Theory]
@@ -207,5 +221,45 @@ public sealed class DelayedCallTests
         Assert.False(caller.IsInvoking("Named"));
         Assert.False(caller.IsInvoking("Repeated"));
         Assert.Equal(kind == "static lambda" ? 0 : 1, runs);
+    }
+
+    [Fact]
+    public void A_call_by_name_runs_the_components_own_operation_and_is_cancelled_by_that_name()
+    {
+        var runtime = TestRuntime.Create();
+        var caller = TestRuntime.AddTo<Caller>();
+        caller.Invoke(nameof(Caller.Ring), 1f);
+        caller.Invoke("Hidden", 0.5f);
+        caller.Invoke(nameof(Caller.Other), 0.5f);
+        caller.CancelInvoke(nameof(Caller.Other));
+
+        var missing = Assert.Throws<ArgumentException>(() => caller.Invoke("Rign", 1f));
+        Assert.Contains("'Rign'", missing.Message, StringComparison.Ordinal);
+        Assert.True(caller.IsInvoking(nameof(Caller.Ring)));
+        runtime.Step(TestRuntime.Step64, 70);
+
+        Assert.Equal([1032L, 64L], caller.RunFrames);
+    }
+
+    [Fact]
+    public void Finished_and_cancelled_calls_never_run_again_when_later_calls_take_their_place()
+    {
+        var runtime = TestRuntime.Create();
+        var caller = TestRuntime.AddTo<Caller>();
+        var gone = TestRuntime.AddTo<Caller>("Gone");
+        caller.Invoke(caller.Other, 0.25f);
+        caller.CancelInvoke(nameof(Caller.Other));
+        gone.Invoke(gone.Ring, 0.25f);
+        gone.GameObject.Destroy();
+        caller.Invoke(nameof(Caller.Chain), 0.5f);
+        runtime.Step(TestRuntime.Step64, 20);
+
+        // Every call from here on is made after the ones above ended.
+        caller.Invoke(caller.Ring, 1f);
+        caller.InvokeRepeating(caller.Other, 0.5f, 0.5f);
+        runtime.Step(TestRuntime.Step64, 110);
+
+        Assert.Equal([32L, 48L, -52L, 64L, 84L, -84L, -116L], caller.RunFrames);
+        Assert.Empty(gone.RunFrames);
     }
 }

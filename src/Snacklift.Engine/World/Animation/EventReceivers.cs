@@ -18,16 +18,16 @@ internal sealed class EventReceivers
 
     public void Fire(Animator animator, ClipEvent clipEvent, AnimationClip clip)
     {
-        var components = animator.GameObject.Components;
-        if (components.Count != componentCount)
+        var owner = animator.GameObject;
+        if (owner.ComponentCount != componentCount)
         {
             byName.Clear();
-            componentCount = components.Count;
+            componentCount = owner.ComponentCount;
         }
 
         if (!byName.TryGetValue(clipEvent.Operation, out var receivers))
         {
-            receivers = Resolve(components, clipEvent.Operation);
+            receivers = Resolve(owner.Components, clipEvent.Operation);
             byName[clipEvent.Operation] = receivers;
             if (receivers.Length == 0)
             {

@@ -76,10 +76,10 @@ public sealed class ColliderPointer : FrameSystem
         }
 
         // By index: a handler may add or destroy components of the object.
-        var components = collider.GameObject.Components;
-        for (var i = 0; i < components.Count; i++)
+        var owner = collider.GameObject;
+        for (var i = 0; i < owner.ComponentCount; i++)
         {
-            var component = components[i];
+            var component = owner.GetComponentAt(i);
             if (component is T && component.IsActiveAndEnabled)
             {
                 runtime.Guard(component, what, call);

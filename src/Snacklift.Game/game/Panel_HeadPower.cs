@@ -17,6 +17,9 @@ public sealed class Panel_HeadPower : Component
     private const int NextOfferMin = 20;
     private const int NextOfferMaxExclusive = 30;
 
+    // Made on first use: the offer is planned again every 20 to 29 s.
+    private Action? setButton;
+
     public Btn_HeadPower btn_5xAutoClick = null!;
     public Btn_HeadPower btn_5LVLEatingSpeed = null!;
     public Btn_HeadPower btn_5LVLEarning = null!;
@@ -44,7 +47,7 @@ public sealed class Panel_HeadPower : Component
     private void ScheduleNextOffer()
     {
         CancelInvoke(nameof(SetButton));
-        Invoke(SetButton, Random.Range(NextOfferMin, NextOfferMaxExclusive));
+        Invoke(setButton ??= SetButton, Random.Range(NextOfferMin, NextOfferMaxExclusive));
     }
 
     private void SetButton()

@@ -20,6 +20,9 @@ public sealed partial class GamePlay
     private const float MinFatSize = 0.01f;
     private const float MaxFatSize = 100f;
 
+    // Bites between conversions log the same steps: the line is made once.
+    private readonly RecentText<(float, float)> scaleLine = new();
+
     private static IKeyValueStore Store => GameRuntime.Current.Store;
 
     private static string FloatText(float value) => value.ToString(CultureInfo.CurrentCulture);
@@ -42,7 +45,7 @@ public sealed partial class GamePlay
         eatCount++;
         var catchUpStep = highScaleFactor * CatchUpFraction / eatCount;
         var weightStep = DataManager.GetCurrentWeighData().height * StepPerHeight;
-        Log.Write("Plimo -> scaleFactor : " + FloatText(weightStep) + " newFS : " + FloatText(catchUpStep));
+        Log.Write(scaleLine.For((weightStep, catchUpStep), static (steps, _) => "Plimo -> scaleFactor : " + FloatText(steps.Item1) + " newFS : " + FloatText(steps.Item2)));
 
         var step = weightStep;
         if (catchUpStep != 0 && catchUpStep > weightStep)

@@ -108,7 +108,18 @@ public sealed class ScoreManager : Component
 
     private static float GetScoreFromScale(Vector3 _scale) => _scale.X + _scale.X + BaseKilograms;
 
-    private static string KilogramText(float score) => score.ToString("0.0", CultureInfo.CurrentCulture) + "Kg";
+    /// <summary>The score with one decimal and "Kg", as one new string (a bite changes it).</summary>
+    private static string KilogramText(float score)
+    {
+        Span<char> text = stackalloc char[64];
+        if (!score.TryFormat(text, out var length, "0.0", CultureInfo.CurrentCulture) || length > text.Length - 2)
+        {
+            return score.ToString("0.0", CultureInfo.CurrentCulture) + "Kg";
+        }
+
+        "Kg".CopyTo(text[length..]);
+        return new string(text[..(length + 2)]);
+    }
 
     private void SetText_Current(float _score) => text_Score.Text = KilogramText(_score);
 

@@ -1,6 +1,5 @@
 using Snacklift.Engine.Scene;
 using Snacklift.Engine.World;
-using Snacklift.Game.Data;
 
 namespace Snacklift.Game.Scene;
 
@@ -19,8 +18,10 @@ public sealed class WeightText : Component
     /// <summary>Shows "+" and the short form of <paramref name="_number"/>, and schedules the removal.</summary>
     public void Set(long _number)
     {
-        text_Number.Text = "+" + DataManager.GetSmallCurrencyNumber(_number);
-        Invoke(DestroyObj, LifeSeconds);
+        text_Number.Text = GameRuntime.State<GainTexts>().For(_number);
+
+        // By name: a number is made every lift, and this call needs no delegate of its own.
+        Invoke(nameof(DestroyObj), LifeSeconds);
     }
 
     /// <summary>Destroys this gain number's object.</summary>

@@ -26,6 +26,14 @@ internal sealed unsafe class TextLayout
     private (float X, float Top) emptyCaret;
     private float lineSpacing;
 
+    /// <summary>Forgets what was laid out, so the next <see cref="Update"/> lays out afresh (a layout taken over for another label).</summary>
+    public void Forget()
+    {
+        stamp = -1;
+        laidOutFace = null;
+        Count = 0;
+    }
+
     /// <summary>Glyphs placed, in pixels at <see cref="AtlasSize"/> (scale by <see cref="Scale"/> to the text's size).</summary>
     public ReadOnlySpan<PlacedGlyph> Glyphs => glyphs.AsSpan(0, Count);
 

@@ -19,6 +19,7 @@ internal sealed class UiRenderer(FontLibrary fonts, TextureCache textures)
 {
     private readonly Dictionary<Label, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
     private readonly List<Label> gone = [];
+    private readonly Stack<TextLayout> spareLayouts = new();
     private readonly List<Picture> newPictures = [];
     private long frame;
     private bool scissorOn;
@@ -172,7 +173,7 @@ internal sealed class UiRenderer(FontLibrary fonts, TextureCache textures)
 
         if (!layouts.TryGetValue(label, out var layout))
         {
-            layout = new TextLayout();
+            layout = spareLayouts.Count > 0 ? spareLayouts.Pop() : new TextLayout();
             layouts[label] = layout;
         }
 
@@ -248,7 +249,11 @@ internal sealed class UiRenderer(FontLibrary fonts, TextureCache textures)
 
         foreach (var label in gone)
         {
-            layouts.Remove(label);
+            if (layouts.Remove(label, out var layout))
+            {
+                layout.Forget();
+                spareLayouts.Push(layout);
+            }
         }
 
         gone.Clear();

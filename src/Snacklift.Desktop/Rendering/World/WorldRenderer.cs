@@ -19,6 +19,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly Dictionary<object, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<WorldLabel, TextLayout> labels = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> stale = [];
+
+    // Layouts of removed labels, for the next new ones: a gain number comes with every lift.
+    private readonly Stack<TextLayout> spareLayouts = new();
     private readonly FontLibrary fonts;
     private Shader shader;
     private Material material;
@@ -90,7 +93,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelview);
 
-        if (frame % 600 == 0)
+        // Often enough that a removed gain number's layout serves the next one.
+        if (frame % 60 == 0)
         {
             ForgetStale();
         }
@@ -130,7 +134,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
             if (!labels.TryGetValue(label, out var layout))
             {
-                layout = new TextLayout();
+                layout = spareLayouts.Count > 0 ? spareLayouts.Pop() : new TextLayout();
                 labels[label] = layout;
             }
 
@@ -281,9 +285,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
         foreach (var key in stale)
         {
             meshes.Remove(key);
-            if (key is WorldLabel label)
+            if (key is WorldLabel label && labels.Remove(label, out var layout))
             {
-                labels.Remove(label);
+                layout.Forget();
+                spareLayouts.Push(layout);
             }
         }
 

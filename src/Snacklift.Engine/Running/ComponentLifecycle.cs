@@ -97,6 +97,7 @@ internal sealed class ComponentLifecycle
         }
 
         component.IsLive = shouldLive;
+        runtime.HierarchyStamp++;
         if (shouldLive)
         {
             if (!component.HasStarted && !component.IsPendingStart)
@@ -280,6 +281,7 @@ internal sealed class ComponentLifecycle
         if (component.IsLive)
         {
             component.IsLive = false;
+            runtime.HierarchyStamp++;
             runtime.Guard(component, "OnDisable", static c => c.OnDisable());
         }
 

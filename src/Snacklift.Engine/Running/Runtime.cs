@@ -274,8 +274,14 @@ public sealed partial class Runtime
     /// </summary>
     internal bool ShowsThisFrame { get; private set; } = true;
 
-    /// <summary>Bumped by every change of any transform; cached world matrices compare against it.</summary>
+    /// <summary>Bumped by every change of any transform; cached world matrices and UI sizes compare against it.</summary>
     internal long TransformStamp { get; set; }
+
+    /// <summary>
+    /// Bumped when a component starts or stops being active and enabled, an object moves to another
+    /// parent, or a canvas group turns its widgets on or off; cached interactable states compare against it.
+    /// </summary>
+    internal long HierarchyStamp { get; set; }
 
     /// <summary>Runs a callback; with <see cref="CatchErrors"/> a failure is reported and the frame goes on.</summary>
     internal void Guard(Component component, string what, Action<Component> call)

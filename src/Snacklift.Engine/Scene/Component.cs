@@ -23,6 +23,9 @@ public abstract class Component
 
     public Transform Transform => GameObject.Transform;
 
+    /// <summary>True once the component is on an object.</summary>
+    internal bool IsAttached => gameObject is not null;
+
     /// <summary>The transform as a rectangle; throws for a component on a non-UI object.</summary>
     public RectTransform RectTransform => GameObject.RectTransform
         ?? throw new InvalidOperationException($"'{GameObject.Name}' is not a UI element.");

@@ -23,6 +23,10 @@ public sealed class RectTransform : Transform
     private Vector2 anchoredPosition;
     private Vector2 sizeDelta = new(100, 100);
 
+    // Size depends on every rectangle above: kept until any transform changes.
+    private Vector2 cachedSize;
+    private long sizeStamp = -1;
+
     internal RectTransform(GameObject gameObject)
         : base(gameObject)
     {
@@ -81,7 +85,20 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>The element's size in its own units.</summary>
-    public Vector2 Size => (ParentSize * (anchorMax - anchorMin)) + sizeDelta;
+    public Vector2 Size
+    {
+        get
+        {
+            var stamp = GameObject.Runtime.TransformStamp;
+            if (sizeStamp != stamp)
+            {
+                cachedSize = (ParentSize * (anchorMax - anchorMin)) + sizeDelta;
+                sizeStamp = stamp;
+            }
+
+            return cachedSize;
+        }
+    }
 
     /// <summary>The element's rectangle in its own space: the pivot is at (0, 0).</summary>
     public UiRect Rect

@@ -202,6 +202,7 @@ public class Transform
         var wasRoot = Parent is null;
         Parent = parent;
         parent?.AddChild(this);
+        GameObject.Runtime.HierarchyStamp++;
         GameObject.OnParentChanged(wasRoot);
         Touch();
 
@@ -301,6 +302,7 @@ public class Transform
     {
         Parent?.RemoveChild(this);
         Parent = null;
+        GameObject.Runtime.HierarchyStamp++;
         Touch();
     }
 

@@ -29,7 +29,17 @@ public sealed class CanvasGroup : Component
     public bool Interactable
     {
         get => interactable;
-        set => interactable = value;
+        set
+        {
+            if (interactable != value)
+            {
+                interactable = value;
+                if (IsAttached && !GameObject.IsTemplate)
+                {
+                    Runtime.HierarchyStamp++;
+                }
+            }
+        }
     }
 
     /// <summary>False makes every graphic below transparent to the pointer.</summary>

@@ -36,6 +36,10 @@ public abstract class Selectable : Component
 
     private VisualState pointerState;
 
+    // Whether every enclosing canvas group lets widgets take clicks, as of a hierarchy stamp.
+    private bool groupsAllow;
+    private long groupsStamp = -1;
+
     /// <summary>The graphic that catches the pointer and takes the tint; the first graphic on this object when not set.</summary>
     public Graphic? TargetGraphic
     {
@@ -104,19 +108,14 @@ public abstract class Selectable : Component
                 return false;
             }
 
-            for (var t = Transform; t is not null; t = t.Parent)
+            var stamp = Runtime.HierarchyStamp;
+            if (groupsStamp != stamp)
             {
-                var owner = t.GameObject;
-                for (var i = 0; i < owner.ComponentCount; i++)
-                {
-                    if (owner.GetComponentAt(i) is CanvasGroup { IsActiveAndEnabled: true, Interactable: false })
-                    {
-                        return false;
-                    }
-                }
+                groupsAllow = GroupsAllowClicks();
+                groupsStamp = stamp;
             }
 
-            return true;
+            return groupsAllow;
         }
     }
 
@@ -136,6 +135,23 @@ public abstract class Selectable : Component
     public float CurrentScale => State == VisualState.Pressed ? pressScale : 1f;
 
     private bool IsAwakeOnObject { get; set; }
+
+    private bool GroupsAllowClicks()
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var owner = t.GameObject;
+            for (var i = 0; i < owner.ComponentCount; i++)
+            {
+                if (owner.GetComponentAt(i) is CanvasGroup { IsActiveAndEnabled: true, Interactable: false })
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>Set by the event system as the pointer moves over, presses and leaves it.</summary>
     internal void SetPointerState(VisualState state) => pointerState = state;

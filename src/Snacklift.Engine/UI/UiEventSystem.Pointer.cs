@@ -84,9 +84,16 @@ public sealed partial class UiEventSystem
     /// <summary>True when the UI catches the pointer at <paramref name="screen"/> (pixels), as of this frame's input pass.</summary>
     internal bool CatchesPointerAt(Vector2 screen) => walk.HitTest(Mapping.ScreenToReference(screen)) is not null;
 
-    private void DispatchPointer()
+    /// <param name="pointer">The pointer in reference units.</param>
+    /// <param name="drawn">The walk's list is the one drawn at the end of the last frame; otherwise the tree is walked now.</param>
+    private void DispatchPointer(Vector2 pointer, bool drawn)
     {
         var input = runtime.Input;
+        lastPointer = pointer;
+        if (!drawn)
+        {
+            Walk();
+        }
 
         // Every press and release since the last frame, in order, each where it happened; a click
         // runs before the next press is placed, so that press finds what the click opened.
@@ -98,11 +105,12 @@ public sealed partial class UiEventSystem
                 clicked.OnPointerClick();
                 clicked = null;
                 SortCanvases();
-                walk.Run(canvases, pressed: null);
+                Walk();
+                drawn = false;
             }
 
             var at = Mapping.ScreenToReference(transition.Position);
-            var hit = walk.HitTest(at);
+            var hit = HitTest(at, ref drawn);
             var over = hit is null ? null : FindAbove(hit.Transform, Interactable);
             if (transition.Down)
             {
@@ -115,9 +123,8 @@ public sealed partial class UiEventSystem
             }
         }
 
-        var pointer = Mapping.ScreenToReference(input.PointerPosition);
         PointerPosition = pointer;
-        var target = walk.HitTest(pointer);
+        var target = HitTest(pointer, ref drawn);
         PointerTarget = target;
         var under = target is null ? null : FindAbove(target.Transform, Interactable);
 
@@ -135,6 +142,26 @@ public sealed partial class UiEventSystem
 
         // Last, so that what a click handler hides or destroys no longer matters to this pass.
         clicked?.OnPointerClick();
+    }
+
+    /// <summary>The topmost graphic at <paramref name="at"/>; one hidden or gone since the drawn list was made has the tree asked as it is now.</summary>
+    private Graphic? HitTest(Vector2 at, ref bool drawn)
+    {
+        var target = walk.HitTest(at);
+        if (drawn && target is { IsActiveAndEnabled: false })
+        {
+            Walk();
+            drawn = false;
+            target = walk.HitTest(at);
+        }
+
+        return target;
+    }
+
+    private void Walk()
+    {
+        walk.Run(canvases, pressed: null);
+        drawnFrame = -1;
     }
 
     private void BeginPress(Graphic? target, Selectable? under, Vector2 pointer)

@@ -24,6 +24,11 @@ public sealed partial class UiEventSystem : FrameSystem
     private readonly UiTreeWalk walk = new();
     private bool canvasesUnsorted;
 
+    // The frame whose end the walk's list shows (collected for drawing), or -1 when it shows another moment.
+    private long drawnFrame = -1;
+    private bool drawnSqueezed;
+    private Vector2 lastPointer = new(float.NaN);
+
     internal UiEventSystem(Runtime runtime)
     {
         this.runtime = runtime;
@@ -56,7 +61,8 @@ public sealed partial class UiEventSystem : FrameSystem
     {
         Mapping = ScreenMapping.From(runtime.Screen);
         SortCanvases();
-        walk.Run(canvases, pressed);
+        drawnSqueezed = walk.Run(canvases, pressed);
+        drawnFrame = runtime.Time.FrameCount;
         return walk.Items;
     }
 
@@ -93,6 +99,7 @@ public sealed partial class UiEventSystem : FrameSystem
         Mapping = ScreenMapping.From(runtime.Screen);
         SortCanvases();
         walk.Run(canvases, pressed);
+        drawnFrame = -1;
         var target = walk.HitTest(canvas.GetReferenceCenter(rect));
         return target is not null && FindAbove(target.Transform, Interactable) == widget;
     }
@@ -101,8 +108,17 @@ public sealed partial class UiEventSystem : FrameSystem
     {
         Mapping = ScreenMapping.From(runtime.Screen);
         SortCanvases();
-        walk.Run(canvases, pressed: null);
-        DispatchPointer();
+        var input = runtime.Input;
+        var pointer = Mapping.ScreenToReference(input.PointerPosition);
+
+        // A squeezed press is drawn smaller than it takes the pointer: walk without the squeeze.
+        var drawn = drawnFrame == runtime.Time.FrameCount - 1 && !drawnSqueezed;
+        var acted = pointer != lastPointer || input.PointerTransitions.Length != 0 || input.WheelDelta != 0;
+        if (drawn || acted)
+        {
+            DispatchPointer(pointer, drawn);
+        }
+
         if (focused is not null)
         {
             focused.HandleKeyboard(runtime.Input);

@@ -18,7 +18,8 @@ internal sealed class UiTreeWalk
     public ReadOnlySpan<UiDrawItem> Items => CollectionsMarshal.AsSpan(items);
 
     /// <summary>Walks <paramref name="canvases"/> (sorted); <paramref name="pressed"/>, when given, is drawn at its press scale.</summary>
-    public void Run(List<Canvas> canvases, Selectable? pressed)
+    /// <returns>True when a pressed widget was drawn squeezed, so the items differ from where the pointer finds them.</returns>
+    public bool Run(List<Canvas> canvases, Selectable? pressed)
     {
         items.Clear();
         squeezed = pressed is not null && pressed.CurrentScale != 1f ? pressed : null;
@@ -30,6 +31,8 @@ internal sealed class UiTreeWalk
                 Visit(canvas, canvas.Transform, Matrix4x4.Identity, 1f, true, default, false);
             }
         }
+
+        return squeezed is not null;
     }
 
     /// <summary>The topmost graphic that catches the pointer at <paramref name="reference"/>, or null.</summary>

@@ -331,4 +331,111 @@ public sealed class PointerTests
         Assert.Equal(["second"], clicks);
         Assert.Contains(((Diagnostics.MemoryLogSink)runtime.Log).Lines, line => line.Contains("boom", StringComparison.Ordinal));
     }
+
+    /// <summary>One frame as the host runs it: the frame, then the draw list collected for drawing.</summary>
+    private static void DrawnFrame(Snacklift.Engine.Running.Runtime runtime, Vector2? pointer = null, bool? held = null)
+    {
+        if (pointer is { } at)
+        {
+            runtime.Input.SetPointerPosition(at / 2f);
+        }
+
+        if (held is { } down)
+        {
+            runtime.Input.SetPointerButton(down);
+        }
+
+        runtime.Step(UiKit.Frame);
+        runtime.Ui.CollectDrawList();
+    }
+
+    [Fact]
+    public void With_frames_drawn_a_press_never_lands_on_what_was_hidden_after_the_draw()
+    {
+        var runtime = UiKit.Create();
+        var clicks = new List<string>();
+        var hud = Canvas.Create("HUD");
+        UiKit.CountingButton(hud.Transform, "below", 100, 100, 400, 200, clicks);
+        var above = UiKit.CountingButton(hud.Transform, "above", 100, 100, 400, 200, clicks);
+        DrawnFrame(runtime, new Vector2(200, 200));
+
+        above.GameObject.SetActive(false);
+        DrawnFrame(runtime, held: true);
+        DrawnFrame(runtime, held: false);
+
+        Assert.Equal(["below"], clicks);
+    }
+
+    [Fact]
+    public void With_frames_drawn_a_squeezed_press_still_takes_the_release_anywhere_on_its_full_size()
+    {
+        var runtime = UiKit.Create();
+        var clicks = new List<string>();
+        var hud = Canvas.Create("HUD");
+        var button = UiKit.CountingButton(hud.Transform, "button", 100, 100, 400, 200, clicks);
+        button.PressScale = 0.5f;
+        DrawnFrame(runtime, new Vector2(300, 200));
+
+        DrawnFrame(runtime, held: true);
+        DrawnFrame(runtime, new Vector2(110, 110));
+        Assert.Equal(VisualState.Pressed, button.State);
+        DrawnFrame(runtime, held: false);
+
+        Assert.Equal(["button"], clicks);
+    }
+
+    [Fact]
+    public void A_resting_pointer_hovers_a_button_that_slides_under_it_and_presses_one_that_appeared_there()
+    {
+        var runtime = UiKit.Create();
+        var clicks = new List<string>();
+        var hud = Canvas.Create("HUD");
+        var sliding = UiKit.CountingButton(hud.Transform, "sliding", 600, 100, 300, 200, clicks);
+        DrawnFrame(runtime, new Vector2(200, 200));
+        Assert.Null(runtime.Ui.Hovered);
+
+        sliding.RectTransform.AnchoredPosition = new Vector2(100, 100);
+        DrawnFrame(runtime);
+        DrawnFrame(runtime);
+        Assert.Same(sliding, runtime.Ui.Hovered);
+
+        // Without drawing, a still pointer is not looked at again, but a press is.
+        sliding.GameObject.SetActive(false);
+        runtime.Step(UiKit.Frame, 3);
+        UiKit.CountingButton(hud.Transform, "appeared", 100, 100, 300, 200, clicks);
+        runtime.Step(UiKit.Frame, 3);
+        runtime.Press(200, 200);
+        runtime.Release(200, 200);
+        Assert.Equal(["appeared"], clicks);
+    }
+
+    [Fact]
+    public void A_buttons_interactable_state_follows_every_change_of_the_groups_above_it()
+    {
+        var runtime = UiKit.Create();
+        var hud = Canvas.Create("HUD");
+        var panel = UiBuilder.AddElement("panel", hud.Transform);
+        var group = panel.GameObject.AddComponent<CanvasGroup>();
+        var locked = UiBuilder.AddElement("locked", hud.Transform);
+        var lockedGroup = locked.GameObject.AddComponent<CanvasGroup>();
+        lockedGroup.Interactable = false;
+        var button = UiKit.CountingButton(panel, "button", 100, 100, 400, 200, []);
+        runtime.Step(UiKit.Frame);
+
+        var seen = new List<bool> { button.IsInteractableInHierarchy };
+        group.Interactable = false;
+        seen.Add(button.IsInteractableInHierarchy);
+        group.Enabled = false;
+        seen.Add(button.IsInteractableInHierarchy);
+        group.Enabled = true;
+        seen.Add(button.IsInteractableInHierarchy);
+        group.Interactable = true;
+        seen.Add(button.IsInteractableInHierarchy);
+        button.Transform.SetParent(locked, worldPositionStays: false);
+        seen.Add(button.IsInteractableInHierarchy);
+        runtime.Destroy(lockedGroup);
+        seen.Add(button.IsInteractableInHierarchy);
+
+        Assert.Equal([true, false, true, false, true, false, true], seen);
+    }
 }

@@ -55,6 +55,15 @@ internal static class GameProcess
     /// <summary>Runs the game without a display, for runs that stop before a window opens.</summary>
     public static GameRun RunHeadless(params string[] args) => Run(StartInfo("dotnet", [Executable, .. args]), Limit(args));
 
+    /// <summary>A run with no display named at all, as on a machine without one.</summary>
+    public static GameRun RunWithoutDisplay(params string[] args)
+    {
+        var start = StartInfo("dotnet", [Executable, .. args]);
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        return Run(start, Limit(args));
+    }
+
     /// <summary>How to start the game in a window on the virtual display.</summary>
     public static ProcessStartInfo Windowed(string executable, IEnumerable<string> args)
     {

@@ -11,14 +11,15 @@ internal sealed class GameWindow : IDisposable
 
     private bool open;
 
-    /// <summary>Opens the window; false (with Raylib's reason in the log) when there is no display.</summary>
+    /// <summary>Opens the window, hidden until <see cref="Show"/>; false (with Raylib's reason in the log) when there is no display.</summary>
     /// <param name="fps">Frame cap; 60 uses the display's vsync; 0 runs uncapped.</param>
     public bool Open(int width, int height, int fps)
     {
         // No high-DPI flag: Raylib would then scale 2D drawing and scissors by the DPI itself, while
         // the host already works in drawing pixels (the UI letterboxes into whatever size it gets).
+        // Hidden: the save is opened meanwhile, and a save another copy holds ends the start with no window shown.
         // An idle game plays on while the window is hidden or minimised, not only while unfocused.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow;
         if (fps == 60)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -39,6 +40,26 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         return true;
     }
+
+    /// <summary>
+    /// False when there is plainly no display to open a window on (no X or Wayland display named on
+    /// Linux and the BSDs): Raylib would stop the process there instead of failing.
+    /// </summary>
+    public static bool HasDisplay => !(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>Gives the window a size of <paramref name="width"/> × <paramref name="height"/> screen points, when it has another.</summary>
+    public static void Resize(int width, int height)
+    {
+        if (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height)
+        {
+            Raylib.SetWindowSize(width, height);
+        }
+    }
+
+    /// <summary>Shows the window opened hidden.</summary>
+    public static void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
     /// <summary>Drawing surface width in pixels.</summary>
     public static int PixelWidth => Raylib.GetRenderWidth();

@@ -61,10 +61,49 @@ internal static class HostProgram
         log.Write(string.Create(CultureInfo.InvariantCulture,
             $"Snacklift starting: data folder {folder.Path}{(folder.IsTemporary ? " (temporary)" : "")}, seed {seed}, scene {scene.Name}."));
 
+        // A benchmark runs as fast as it can on a fixed step, so only the host's own cost is measured.
+        var step = options.FixedStep ?? (options.BenchFrames is not null ? 1.0 / 60.0 : null);
+        var fixedClock = step is null ? null : new ManualClock();
+        WindowPlacement? window = null;
+        var clipboard = new RaylibClipboard();
+        Runtime MakeRuntime(IKeyValueStore store)
+        {
+            var made = new Runtime(new RuntimeOptions
+            {
+                Clock = fixedClock ?? (IClock)new SystemClock(),
+                Random = new SeededRandom(seed),
+                Log = log,
+                Store = store,
+            });
+            made.Services.Set(new PlayOptions { Developer = options.Developer, RewardedVideos = options.RewardedVideos });
+            made.Services.Set(DataStoreSetup.For(folder.Path, Environment.GetEnvironmentVariable));
+            window ??= new WindowPlacement(store, log);
+            made.Services.Set<IWindowControl>(window);
+            made.Services.Set<IClipboard>(clipboard);
+
+            // The scene is built while the window opens: it is built for the window's size.
+            made.Screen.Width = options.Width;
+            made.Screen.Height = options.Height;
+            made.MakeCurrent();
+            return made;
+        }
+
+        // While the window opens (hidden): the save, the fonts, and with a ready save the scene and its first frame's pictures.
+        RaylibLogBridge.Install(log);
+        var startup = StartupWork.Begin(
+            () => SaveStartup.Open(folder.Path, options.Unattended, log, options.LogSaves),
+            () => RenderResources.Load(options.Font, log),
+            MakeRuntime,
+            scene);
+        var fps = options.BenchFrames is not null || options.FixedStep is not null ? 0 : options.Fps;
+        using var gameWindow = new GameWindow();
+        var windowOpened = GameWindow.HasDisplay && gameWindow.Open(options.Width, options.Height, fps);
+
         // The save first: while another copy runs, its player.log must stay as it is.
-        var save = SaveStartup.Open(folder.Path, options.Unattended, log, options.LogSaves);
+        var save = startup.Save;
         if (save.RefusedExitCode == ExitCodes.InUse)
         {
+            startup.Finish(abandon: true);
             save.Dispose();
             log.CloseWithoutFile();
             Console.Error.WriteLine($"Snacklift: {save.Message}");
@@ -78,12 +117,21 @@ internal static class HostProgram
         {
             if (save.RefusedExitCode is { } refused)
             {
+                startup.Finish(abandon: true);
                 Console.Error.WriteLine($"Snacklift: {save.Message}");
                 return refused;
             }
 
+            if (!windowOpened)
+            {
+                startup.Finish(abandon: true);
+                var why = GameWindow.HasDisplay ? RaylibLogBridge.LastProblem : "no DISPLAY or WAYLAND_DISPLAY is set.";
+                log.Write($"No window could be opened (is there a display?): {why}");
+                return ExitCodes.NoWindow;
+            }
+
             using var signals = ShutdownSignals.Listen();
-            return RunWithSave(options, scene, scriptEvents, seed, folder.Path, save, signals, log);
+            return RunWithSave(options with { FixedStep = step }, scriptEvents, fixedClock, save, startup, MakeRuntime, window!, signals, log);
         }
         finally
         {
@@ -92,87 +140,55 @@ internal static class HostProgram
         }
     }
 
-    private static int RunWithSave(HostOptions options, SceneEntry scene, IReadOnlyList<ScriptEvent>? scriptEvents, int seed,
-        string dataFolder, SaveStartup save, ShutdownSignals signals, HostLog log)
+    private static int RunWithSave(HostOptions options, IReadOnlyList<ScriptEvent>? scriptEvents, ManualClock? fixedClock, SaveStartup save,
+        StartupWork startup, Func<IKeyValueStore, Runtime> makeRuntime, WindowPlacement window, ShutdownSignals signals, HostLog log)
     {
-        // A benchmark runs as fast as it can on a fixed step, so only the host's own cost is measured.
-        var step = options.FixedStep ?? (options.BenchFrames is not null ? 1.0 / 60.0 : null);
-        var fixedClock = step is null ? null : new ManualClock();
-        SaveShelf? shelf = null;
-        WindowPlacement? window = null;
-        var clipboard = new RaylibClipboard();
-        Runtime MakeRuntime(IKeyValueStore store)
+        // The size the window had last, when the save could be read before the window shows.
+        if (save.Store is not null)
         {
-            var made = new Runtime(new RuntimeOptions
+            var (width, height) = window.OpeningSize(options);
+            GameWindow.Resize(width, height);
+        }
+
+        GameWindow.Show();
+        using var renderer = new SceneRenderer(startup.Resources);
+        if (save.NeedsChoice)
+        {
+            var chosen = DamagedSaveDialog.Ask(save, renderer.Fonts, renderer.Painter, signals, log);
+            if (!chosen || save.Store is null)
             {
-                Clock = fixedClock ?? (IClock)new SystemClock(),
-                Random = new SeededRandom(seed),
-                Log = log,
-                Store = store,
-            });
-            made.Services.Set(new PlayOptions { Developer = options.Developer, RewardedVideos = options.RewardedVideos });
-            made.Services.Set(DataStoreSetup.For(dataFolder, Environment.GetEnvironmentVariable));
-            if (save.Sqlite is { } sqlite)
-            {
-                shelf ??= new SaveShelf(sqlite, made.Clock, log);
-                made.Services.Set<ISaveShelf>(shelf);
+                startup.Finish(abandon: true);
+                if (save.RefusedExitCode is { } failed)
+                {
+                    Console.Error.WriteLine($"Snacklift: {save.Message}");
+                    return failed;
+                }
+
+                var how = signals.Received is { } signal ? $"Ended by {signal}" : "Window closed";
+                log.Write($"{how} before the damaged save was resolved; it stays where it was moved, and its backup stays on offer.");
+                log.Write("Snacklift closed.");
+                return ExitCodes.Ok;
             }
 
-            window ??= new WindowPlacement(store, log);
-            made.Services.Set<IWindowControl>(window);
-            made.Services.Set<IClipboard>(clipboard);
-
-            // The scene is built while the window opens: it is built for the window's size.
-            made.Screen.Width = options.Width;
-            made.Screen.Height = options.Height;
-            made.MakeCurrent();
-            return made;
-        }
-
-        // The scene needs no window: it is built while the window opens, unless the save waits on the player.
-        Runtime? runtime = null;
-        SceneLoading? loading = null;
-        if (save.Store is { } readyStore)
-        {
-            runtime = MakeRuntime(readyStore);
-            loading = new SceneLoading(scene, runtime);
-            loading.StartInBackground();
-        }
-
-        var fps = options.BenchFrames is not null || options.FixedStep is not null ? 0 : options.Fps;
-        RaylibLogBridge.Install(log);
-        // The size the window had last, when the save could be read before it opens.
-        var (openWidth, openHeight) = save.Store is { } remembered ? new WindowPlacement(remembered, log).OpeningSize(options) : (options.Width, options.Height);
-        using var gameWindow = new GameWindow();
-        if (!gameWindow.Open(openWidth, openHeight, fps))
-        {
-            log.Write($"No window could be opened (is there a display?): {RaylibLogBridge.LastProblem}");
-            return ExitCodes.NoWindow;
-        }
-
-        using var renderer = new SceneRenderer(options.Font, log);
-        if (save.NeedsChoice && !DamagedSaveDialog.Ask(save, renderer.Fonts, renderer.Painter, signals, log))
-        {
-            if (save.RefusedExitCode is { } failed)
-            {
-                Console.Error.WriteLine($"Snacklift: {save.Message}");
-                return failed;
-            }
-
-            var how = signals.Received is { } signal ? $"Ended by {signal}" : "Window closed";
-            log.Write($"{how} before the damaged save was resolved; it stays where it was moved, and its backup stays on offer.");
-            log.Write("Snacklift closed.");
-            return ExitCodes.Ok;
+            startup.Chosen(save.Store);
         }
 
         using var audio = new RaylibAudioOutput(log);
         audio.Open();
-
+        startup.Finish();
         var playing = save.Store ?? throw new InvalidOperationException("The save is not open.");
-        runtime ??= MakeRuntime(playing);
-        loading ??= new SceneLoading(scene, runtime);
+        var shelf = save.Sqlite is { } sqlite ? new SaveShelf(sqlite, startup.Runtime.Clock, log) : null;
+        Runtime WithShelf(Runtime made)
+        {
+            if (shelf is not null)
+            {
+                made.Services.Set<ISaveShelf>(shelf);
+            }
 
-        window ??= new WindowPlacement(playing, log);
+            return made;
+        }
+
+        var runtime = WithShelf(startup.Runtime);
         window.Restore();
         if (options.Import is { } import)
         {
@@ -190,9 +206,9 @@ internal static class HostProgram
         var script = scriptEvents is null
             ? null
             : new ScriptRunner(scriptEvents, new UiElementLocator(() => host!.Runtime), Path.GetFileName(options.Script!));
-        host = new GameHost(options with { FixedStep = step }, log, runtime, fixedClock, loading, script, signals)
+        host = new GameHost(options, log, runtime, fixedClock, startup.Scene(), script, signals)
         {
-            MakeRuntime = () => MakeRuntime(playing),
+            MakeRuntime = () => WithShelf(makeRuntime(playing)),
             Shelf = shelf,
             Window = window,
         };

@@ -1,7 +1,6 @@
 using Snacklift.Desktop.Rendering.Text;
 using Snacklift.Desktop.Rendering.Ui;
 using Snacklift.Desktop.Rendering.World;
-using Snacklift.Engine.Diagnostics;
 using Snacklift.Engine.Running;
 
 namespace Snacklift.Desktop.Rendering;
@@ -13,14 +12,16 @@ namespace Snacklift.Desktop.Rendering;
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly UiPainter painter = new();
-    private readonly TextureCache textures = new();
+    private readonly TextureCache textures;
     private readonly UiRenderer ui;
     private readonly WorldRenderer world;
 
-    public SceneRenderer(string? fontPath, ILogSink log)
+    /// <summary>A renderer for the open window, drawing with <paramref name="resources"/> (which it owns from now on).</summary>
+    public SceneRenderer(RenderResources resources)
     {
-        Fonts = new FontLibrary(fontPath, log);
-        ui = new UiRenderer(Fonts, textures);
+        Fonts = resources.Fonts;
+        textures = resources.Textures;
+        ui = resources.Ui;
         world = new WorldRenderer(Fonts);
     }
 

@@ -9,13 +9,14 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly Dictionary<Picture, Texture2D> textures = [];
     private readonly Dictionary<Picture, (byte[] Levels, int Count)> prepared = [];
 
-    /// <summary>True when <paramref name="picture"/> is on the graphics card already.</summary>
-    public bool Has(Picture picture) => textures.ContainsKey(picture);
+    /// <summary>True when <paramref name="picture"/> is on the graphics card or its levels are made and wait for the upload.</summary>
+    public bool IsReady(Picture picture) => textures.ContainsKey(picture) || prepared.ContainsKey(picture);
 
     /// <summary>
-    /// Renders the pixels and mipmaps of <paramref name="pictures"/> (none uploaded yet) across the
+    /// Renders the pixels and mipmaps of <paramref name="pictures"/> (none ready yet) across the
     /// processor's cores, so that a frame showing many new pictures at once (the first one) does
-    /// not make them one after another. The uploads then happen as each is drawn.
+    /// not make them one after another. The uploads then happen as each is drawn. Needs no window:
+    /// the first frame's pictures are made while the window opens.
     /// </summary>
     public void Prepare(IReadOnlyList<Picture> pictures)
     {

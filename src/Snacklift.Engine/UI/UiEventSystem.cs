@@ -62,7 +62,9 @@ public sealed partial class UiEventSystem : FrameSystem
         Mapping = ScreenMapping.From(runtime.Screen);
         SortCanvases();
         drawnSqueezed = walk.Run(canvases, pressed);
-        drawnFrame = runtime.Time.FrameCount;
+
+        // Before the first frame no frame has ended: a list made then (to get its pictures ready) shows none.
+        drawnFrame = runtime.Time.FrameCount > 0 ? runtime.Time.FrameCount : -1;
         return walk.Items;
     }
 

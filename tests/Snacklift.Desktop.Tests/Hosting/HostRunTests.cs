@@ -22,6 +22,17 @@ public sealed class HostRunTests
         Assert.Contains(log, line => line.StartsWith("First frame on screen ", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Without_a_display_the_game_says_so_and_ends_with_exit_code_6_keeping_its_log()
+    {
+        using var folder = new TempFolder();
+
+        var run = GameProcess.RunWithoutDisplay("--data", folder.Path, "--frames", "2");
+
+        Assert.True(run.ExitCode == 6, run.ToString());
+        Assert.Contains(File.ReadAllLines(folder.File("player.log")), line => line.StartsWith("No window could be opened (is there a display?)", StringComparison.Ordinal));
+    }
+
     [DisplayFact]
     public void A_temporary_save_is_gone_after_the_run_and_without_a_sound_card_the_game_says_so_once()
     {

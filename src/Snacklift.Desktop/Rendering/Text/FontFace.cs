@@ -14,6 +14,7 @@ internal sealed unsafe class FontFace : IDisposable
     private readonly List<int> codepoints = [];
     private readonly Dictionary<int, int> glyphIndex = [];
     private readonly Dictionary<int, Font> atlases = [];
+    private readonly Dictionary<int, (Font Glyphs, Image Atlas)> prepared = [];
     private readonly HashSet<int> wanted = [];
     private int[] codepointArray = [];
 
@@ -79,11 +80,20 @@ internal sealed unsafe class FontFace : IDisposable
 
         if (!atlases.TryGetValue(pixelSize, out var font))
         {
-            fixed (byte* bytes = data)
-            fixed (int* cps = codepointArray)
-            fixed (byte* type = ".ttf\0"u8)
+            if (prepared.Remove(pixelSize, out var made))
             {
-                font = Raylib.LoadFontFromMemory((sbyte*)type, bytes, data!.Length, pixelSize, cps, codepointArray.Length);
+                font = made.Glyphs;
+                font.Texture = Raylib.LoadTextureFromImage(made.Atlas);
+                Raylib.UnloadImage(made.Atlas);
+            }
+            else
+            {
+                fixed (byte* bytes = data)
+                fixed (int* cps = codepointArray)
+                fixed (byte* type = ".ttf\0"u8)
+                {
+                    font = Raylib.LoadFontFromMemory((sbyte*)type, bytes, data!.Length, pixelSize, cps, codepointArray.Length);
+                }
             }
 
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
@@ -91,6 +101,43 @@ internal sealed unsafe class FontFace : IDisposable
         }
 
         return font;
+    }
+
+    /// <summary>
+    /// Makes the glyphs and the atlas picture at <paramref name="pixelSize"/> without the graphics
+    /// card, so the window's first frame only uploads them (see <see cref="Atlas"/>). Safe before
+    /// the window opens, on any one thread while nothing else uses this face.
+    /// </summary>
+    public void Prepare(int pixelSize)
+    {
+        if (IsBuiltIn || atlases.ContainsKey(pixelSize) || prepared.ContainsKey(pixelSize))
+        {
+            return;
+        }
+
+        // What Raylib's LoadFontFromMemory does before its upload: glyphs, their atlas, each glyph's picture cut from it.
+        const int padding = 4;
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* cps = codepointArray)
+        {
+            glyphs = Raylib.LoadFontData(bytes, data!.Length, pixelSize, cps, codepointArray.Length, FontType.Default);
+        }
+
+        if (glyphs == null)
+        {
+            return; // the upload path makes it (or says why) at first use
+        }
+
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepointArray.Length, pixelSize, padding, 0);
+        for (var i = 0; i < codepointArray.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+        }
+
+        prepared[pixelSize] = (new Font { BaseSize = pixelSize, GlyphCount = codepointArray.Length, GlyphPadding = padding, Recs = recs, Glyphs = glyphs }, atlas);
     }
 
     /// <summary>Adds the characters noted since the last call and rebuilds the atlases; call only between frames.</summary>
@@ -150,5 +197,13 @@ internal sealed unsafe class FontFace : IDisposable
         }
 
         atlases.Clear();
+        foreach (var (glyphs, atlas) in prepared.Values)
+        {
+            Raylib.UnloadFontData(glyphs.Glyphs, glyphs.GlyphCount);
+            Raylib.MemFree(glyphs.Recs);
+            Raylib.UnloadImage(atlas);
+        }
+
+        prepared.Clear();
     }
 }

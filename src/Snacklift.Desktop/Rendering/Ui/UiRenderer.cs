@@ -30,7 +30,7 @@ internal sealed class UiRenderer(FontLibrary fonts, TextureCache textures)
         var items = runtime.Ui.CollectDrawList();
         var mapping = runtime.Ui.Mapping;
         frame++;
-        PrepareNewPictures(items);
+        PrepareNewPictures(items, atLeast: 2);
         foreach (ref readonly var item in items)
         {
             if (item.IsInvisible)
@@ -57,18 +57,18 @@ internal sealed class UiRenderer(FontLibrary fonts, TextureCache textures)
         }
     }
 
-    /// <summary>Several pictures shown for the first time in this frame are made side by side.</summary>
-    private void PrepareNewPictures(ReadOnlySpan<UiDrawItem> items)
+    /// <summary>Pictures shown for the first time, when there are <paramref name="atLeast"/> of them, are made side by side.</summary>
+    private void PrepareNewPictures(ReadOnlySpan<UiDrawItem> items, int atLeast)
     {
         foreach (ref readonly var item in items)
         {
-            if (!item.IsInvisible && item.Graphic is Image { Picture: { } picture } && !textures.Has(picture) && !newPictures.Contains(picture))
+            if (!item.IsInvisible && item.Graphic is Image { Picture: { } picture } && !textures.IsReady(picture) && !newPictures.Contains(picture))
             {
                 newPictures.Add(picture);
             }
         }
 
-        if (newPictures.Count > 1)
+        if (newPictures.Count >= atLeast)
         {
             textures.Prepare(newPictures);
         }
@@ -200,6 +200,26 @@ internal sealed class UiRenderer(FontLibrary fonts, TextureCache textures)
             var (x, top) = layout.CaretAt(caret);
             var caretFrame = frame.Inset(x, top);
             UiPainter.Shape(caretFrame, new Vector2(MathF.Max(2f, pixels * 0.08f), layout.CaretHeight), Part.Whole, 1f, 1f, false, color, color);
+        }
+    }
+
+    /// <summary>
+    /// Makes ready, without the window, what drawing <paramref name="items"/> will need: the pictures
+    /// (rendered, with their mipmaps) and the labels' glyph atlases (made, not uploaded).
+    /// </summary>
+    public void Prepare(ReadOnlySpan<UiDrawItem> items, ScreenMapping mapping)
+    {
+        PrepareNewPictures(items, atLeast: 1);
+        foreach (ref readonly var item in items)
+        {
+            if (!item.IsInvisible && item.Graphic is Label label)
+            {
+                var pixels = label.FontSize * UnitPixels(item, mapping);
+                if (pixels >= 2f)
+                {
+                    fonts.Face(label.Bold).Prepare(FontSizes.AtlasSizeFor(pixels));
+                }
+            }
         }
     }
 

@@ -4,14 +4,15 @@ namespace Snacklift.Desktop.Hosting;
 
 /// <summary>
 /// The host's one log sink: the console always, and <c>player.log</c> once the data folder is
-/// known. Lines written before the file opens are kept and written to it when it does.
+/// known, written off the main thread (see <see cref="PlayerLogWriter"/>). Lines written before the
+/// file opens are kept and written to it when it does.
 /// </summary>
 internal sealed class HostLog : ILogSink, IDisposable
 {
     private readonly Lock gate = new();
     private readonly ConsoleLogSink console = new();
     private readonly List<string> early = [];
-    private PlayerLogFile? file;
+    private PlayerLogWriter? file;
     private bool fileTried;
 
     public string? FilePath => file?.Path;
@@ -22,11 +23,11 @@ internal sealed class HostLog : ILogSink, IDisposable
         var opened = PlayerLogFile.Open(folder, out var problem);
         lock (gate)
         {
-            file = opened;
+            file = opened is null ? null : new PlayerLogWriter(opened, Notice, PlayerLogWriter.Interval);
             fileTried = true;
             foreach (var line in early)
             {
-                Notice(file?.Write(line));
+                file?.Write(line);
             }
 
             early.Clear();
@@ -47,7 +48,7 @@ internal sealed class HostLog : ILogSink, IDisposable
         {
             if (file is not null)
             {
-                Notice(file.Write(line));
+                file.Write(line);
             }
             else if (!fileTried)
             {
@@ -81,11 +82,5 @@ internal sealed class HostLog : ILogSink, IDisposable
     }
 
     // The file's own trouble goes to the console only: the file can't take it.
-    private void Notice(string? line)
-    {
-        if (line is not null)
-        {
-            console.Write(line);
-        }
-    }
+    private void Notice(string line) => console.Write(line);
 }

@@ -46,22 +46,4 @@ public sealed class PlayerLogFileTests
         Assert.Equal("back", lines[^1]);
         Assert.Equal(PlayerLogFile.MaxWaitingLines + 1, lines.Length);
     }
-
-    /// <summary>A file on a disk that can be full: a write then fails with ENOSPC and writes nothing, as an unbuffered file's does.</summary>
-    private sealed class FillableStream : MemoryStream
-    {
-        public bool Full { get; set; }
-
-        public string Text => Encoding.UTF8.GetString(ToArray());
-
-        public override void Write(byte[] buffer, int offset, int count)
-        {
-            if (Full)
-            {
-                throw new IOException("No space left on device", 28);
-            }
-
-            base.Write(buffer, offset, count);
-        }
-    }
 }

@@ -60,8 +60,9 @@ public sealed class EagerPlayer : SimulatedPlayer
 
         if (GameManager.isPopUpShowing)
         {
-            // A power offer is taken once a video can come; a break or a panel is waited out.
-            if (OpenOffer() is { } offer && (VideoReady || AdsManager_Lumo_V1.Instance?.rewardedService is null))
+            // A power offer is taken once a video can come; a break or a panel is waited out. The
+            // video is asked about first: finding the offer walks the scene, and breaks are long.
+            if ((VideoReady || AdsManager_Lumo_V1.Instance?.rewardedService is null) && OpenOffer() is { } offer)
             {
                 Press(VideoReady ? offer.btn_Accept : offer.btn_Close);
             }

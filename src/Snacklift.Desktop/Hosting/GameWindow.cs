@@ -18,8 +18,10 @@ internal sealed class GameWindow : IDisposable
         // No high-DPI flag: Raylib would then scale 2D drawing and scissors by the DPI itself, while
         // the host already works in drawing pixels (the UI letterboxes into whatever size it gets).
         // Hidden: the save is opened meanwhile, and a save another copy holds ends the start with no window shown.
+        // No multisampling: the UI's shapes and glyphs smooth their own edges, and under software
+        // OpenGL the samples cost a third of the frame without showing in the picture.
         // An idle game plays on while the window is hidden or minimised, not only while unfocused.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow;
         if (fps == 60)
         {
             flags |= ConfigFlags.VSyncHint;

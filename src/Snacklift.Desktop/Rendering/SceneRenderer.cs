@@ -35,7 +35,7 @@ internal sealed class SceneRenderer : IDisposable
         world.Draw(runtime, painter);
         painter.Begin();
         world.DrawLabels(runtime);
-        ui.Draw(runtime);
+        ui.Draw(runtime, painter);
         painter.End();
     }
 
@@ -45,6 +45,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         world.Dispose();
+        ui.Dispose();
         painter.Dispose();
         textures.Dispose();
         Fonts.Dispose();

@@ -12,11 +12,48 @@ namespace Snacklift.Desktop.Rendering.Ui;
 internal sealed unsafe class UiPainter : IDisposable
 {
     private Shader shader;
+    private readonly int panelsLoc;
     private bool active;
 
     public UiPainter()
     {
         shader = Raylib.LoadShaderFromMemory(UiShaderSource.Vertex, UiShaderSource.Fragment);
+        panelsLoc = Raylib.GetShaderLocation(shader, "panels");
+    }
+
+    /// <summary>Makes <paramref name="table"/> (uploaded) the one the panels drawn from now on read their rows from (texture unit 1).</summary>
+    public void UsePanels(PanelTable table)
+    {
+        if (table.TextureId == 0)
+        {
+            return;
+        }
+
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.EnableTexture(table.TextureId);
+        Rlgl.ActiveTextureSlot(0);
+        Raylib.SetShaderValue(shader, panelsLoc, 1, ShaderUniformDataType.Int);
+    }
+
+    /// <summary>
+    /// A panel in one pass: its shadow, outline and fill from row <paramref name="row"/> of the panel
+    /// table, over the element-local pixels <paramref name="min"/> to <paramref name="max"/> (the
+    /// panel with its shadow) of an element of <paramref name="size"/> pixels.
+    /// </summary>
+    public static void Panel(in ScreenFrame frame, Vector2 size, Vector2 min, Vector2 max, int row)
+    {
+        var code = -(row + 1f);
+        var centre = size / 2f;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        PanelCorner(frame, min.X, min.Y, centre, code);
+        PanelCorner(frame, min.X, max.Y, centre, code);
+        PanelCorner(frame, max.X, max.Y, centre, code);
+        PanelCorner(frame, max.X, min.Y, centre, code);
+        Rlgl.End();
     }
 
     /// <summary>Starts UI drawing (2D, no depth, the UI shader).</summary>
@@ -62,6 +99,27 @@ internal sealed unsafe class UiPainter : IDisposable
         Corner(frame, size, part.X0, part.Y1, z, Lerp(top, bottom, part.Y1));
         Corner(frame, size, part.X1, part.Y1, z, Lerp(top, bottom, part.Y1));
         Corner(frame, size, part.X1, part.Y0, z, Lerp(top, bottom, part.Y0));
+        Rlgl.End();
+    }
+
+    /// <summary>
+    /// A plain rectangle of <paramref name="size"/> pixels at <paramref name="topLeft"/>, shading from
+    /// <paramref name="top"/> to <paramref name="bottom"/>: no distance field, for backdrops that fill the window.
+    /// </summary>
+    public static void Gradient(Vector2 topLeft, Vector2 size, Color top, Color bottom)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.TexCoord2f(0, 0);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex3f(topLeft.X, topLeft.Y, 0);
+        Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, bottom.A);
+        Rlgl.Vertex3f(topLeft.X, topLeft.Y + size.Y, 0);
+        Rlgl.Vertex3f(topLeft.X + size.X, topLeft.Y + size.Y, 0);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex3f(topLeft.X + size.X, topLeft.Y, 0);
         Rlgl.End();
     }
 
@@ -147,6 +205,13 @@ internal sealed unsafe class UiPainter : IDisposable
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.TexCoord2f((u - 0.5f) * size.X, (v - 0.5f) * size.Y);
         var p = frame.At(u * size.X, v * size.Y);
+        Rlgl.Vertex3f(p.X, p.Y, code);
+    }
+
+    private static void PanelCorner(in ScreenFrame frame, float x, float y, Vector2 centre, float code)
+    {
+        Rlgl.TexCoord2f(x - centre.X, y - centre.Y);
+        var p = frame.At(x, y);
         Rlgl.Vertex3f(p.X, p.Y, code);
     }
 

@@ -15,24 +15,33 @@ namespace Snacklift.Desktop.Rendering.Ui;
 /// font, laid out again only when they change; buttons in the tint and squeeze of their state;
 /// group opacity; masks as scissor rectangles.
 /// </summary>
-internal sealed class UiRenderer(FontLibrary fonts, TextureCache textures)
+internal sealed class UiRenderer(FontLibrary fonts, TextureCache textures) : IDisposable
 {
     private readonly Dictionary<Label, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
     private readonly List<Label> gone = [];
     private readonly Stack<TextLayout> spareLayouts = new();
+    private readonly PanelTable panels = new();
+    private readonly List<int> panelRows = new(256);
     private readonly List<Picture> newPictures = [];
     private long frame;
     private bool scissorOn;
     private UiRect scissor;
 
-    public void Draw(Runtime runtime)
+    /// <summary>Lets go of the panel table on the graphics card.</summary>
+    public void Dispose() => panels.Dispose();
+
+    /// <summary>Draws the UI, inside <paramref name="painter"/>'s pass.</summary>
+    public void Draw(Runtime runtime, UiPainter painter)
     {
         var items = runtime.Ui.CollectDrawList();
         var mapping = runtime.Ui.Mapping;
         frame++;
         PrepareNewPictures(items, atLeast: 2);
-        foreach (ref readonly var item in items)
+        FillPanelTable(items, mapping);
+        painter.UsePanels(panels);
+        for (var i = 0; i < items.Length; i++)
         {
+            ref readonly var item = ref items[i];
             if (item.IsInvisible)
             {
                 continue;
@@ -41,6 +50,9 @@ internal sealed class UiRenderer(FontLibrary fonts, TextureCache textures)
             Clip(item, mapping);
             switch (item.Graphic)
             {
+                case Image image when panelRows[i] >= 0:
+                    DrawPanel(item, mapping, panelRows[i]);
+                    break;
                 case Image image:
                     DrawImage(item, image, mapping);
                     break;
@@ -108,11 +120,79 @@ internal sealed class UiRenderer(FontLibrary fonts, TextureCache textures)
             return;
         }
 
-        DrawPanel(item, image, mapping, color);
+        DrawPanelShapes(item, image, mapping);
     }
 
-    private static void DrawPanel(in UiDrawItem item, Image image, ScreenMapping mapping, Color color)
+    /// <summary>
+    /// The panels of <paramref name="items"/> drawn in one pass get their rows, in draw order, and
+    /// the table goes to the graphics card before any of them is drawn. A radial fill keeps its shapes.
+    /// </summary>
+    private void FillPanelTable(ReadOnlySpan<UiDrawItem> items, ScreenMapping mapping)
     {
+        panels.Clear();
+        panelRows.Clear();
+        foreach (ref readonly var item in items)
+        {
+            var row = -1;
+            if (!item.IsInvisible && item.Graphic is Image { Picture: null } image && image.TryGetLinearFill(out var shown)
+                && LayersOf(item, image, mapping, PartOf(shown)) is { } layers)
+            {
+                row = panels.Add(layers);
+            }
+
+            panelRows.Add(row);
+        }
+
+        panels.Upload();
+    }
+
+    /// <summary>What the shadow, outline and fill of a panel are, in its own pixels; null when it has no area.</summary>
+    private static PanelLayers? LayersOf(in UiDrawItem item, Image image, ScreenMapping mapping, Part part)
+    {
+        var style = image.Style;
+        var frame = FrameOf(item.Quad, mapping, out var size);
+        if (size.X <= 0 || size.Y <= 0)
+        {
+            return null;
+        }
+
+        var unit = UnitPixels(item, mapping);
+        var ellipse = style.Shape == PanelShape.Circle;
+        var radius = style.Shape == PanelShape.RoundedRectangle ? style.CornerRadius * unit : 0f;
+        var (shadow, offset, softness) = style.HasShadow
+            ? (ColorBytes.From(style.ShadowColor, item.Opacity), ToLocal(frame, style.ShadowOffset * unit), MathF.Max(1f, style.ShadowSoftness * unit))
+            : (default(Color), Vector2.Zero, 1f);
+        var (outline, width) = style.HasOutline
+            ? (ColorBytes.From(style.OutlineColor, item.Opacity), MathF.Min(style.OutlineWidth * unit, MathF.Min(size.X, size.Y) / 2f))
+            : (default(Color), 0f);
+        return new PanelLayers(size / 2f, MathF.Max(0, radius), ellipse, width, outline, offset, softness, shadow,
+            ColorBytes.From(style.TopColor(item.Color)), ColorBytes.From(style.BottomColor(item.Color)), part);
+    }
+
+    /// <summary>A screen offset in the frame's own axes.</summary>
+    private static Vector2 ToLocal(in ScreenFrame frame, Vector2 offset)
+    {
+        var (a, b) = (frame.AxisX, frame.AxisY);
+        var determinant = (a.X * b.Y) - (a.Y * b.X);
+        return MathF.Abs(determinant) < 1e-6f
+            ? offset
+            : new Vector2(((offset.X * b.Y) - (offset.Y * b.X)) / determinant, ((a.X * offset.Y) - (a.Y * offset.X)) / determinant);
+    }
+
+    /// <summary>A panel in one pass: its quad covers the panel and its shadow.</summary>
+    private void DrawPanel(in UiDrawItem item, ScreenMapping mapping, int row)
+    {
+        var frame = FrameOf(item.Quad, mapping, out var size);
+        var offset = panels.ShadowOffsetOf(row);
+        var min = Vector2.Min(Vector2.Zero, offset);
+        var max = Vector2.Max(size, size + offset);
+        UiPainter.Panel(frame, size, min, max, row);
+    }
+
+    /// <summary>A panel with a radial fill, as three wedges of shapes: shadow, outline, fill.</summary>
+    private static void DrawPanelShapes(in UiDrawItem item, Image image, ScreenMapping mapping)
+    {
+        var color = ColorBytes.From(item.Color);
         var style = image.Style;
         var frame = FrameOf(item.Quad, mapping, out var size);
         var unit = UnitPixels(item, mapping);

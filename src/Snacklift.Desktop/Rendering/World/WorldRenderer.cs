@@ -69,10 +69,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
             return;
         }
 
-        // Sky to horizon behind everything.
+        // Sky to horizon behind everything: a plain gradient, no distance field over the whole window.
         painter.Begin();
         var lighting = world.Lighting;
-        UiPainter.Shape(ScreenFrame.At(Vector2.Zero), new Vector2(width, height), Part.Whole, 0, 1, false,
+        UiPainter.Gradient(Vector2.Zero, new Vector2(width, height),
             ColorBytes.From(Engine.Graphics.Color.Lerp(lighting.SkyColor, camera.BackgroundColor, 0.7f)),
             ColorBytes.From(Engine.Graphics.Color.Lerp(lighting.HorizonColor, camera.BackgroundColor, 0.55f)));
         painter.End();

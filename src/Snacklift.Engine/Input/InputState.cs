@@ -203,14 +203,11 @@ public sealed class InputState
         WheelDelta = wheelPending;
         wheelPending = 0;
 
-        for (var i = 0; i < keysRaw.Length; i++)
-        {
-            keysDown[i] = keysDownPending[i];
-            keysUp[i] = keysUpPending[i];
-            keysHeld[i] = keysRaw[i];
-            keysDownPending[i] = false;
-            keysUpPending[i] = false;
-        }
+        keysDownPending.AsSpan().CopyTo(keysDown);
+        keysUpPending.AsSpan().CopyTo(keysUp);
+        keysRaw.AsSpan().CopyTo(keysHeld);
+        Array.Clear(keysDownPending);
+        Array.Clear(keysUpPending);
 
         textPending.AsSpan(0, textPendingLength).CopyTo(text);
         textLength = textPendingLength;

@@ -18,6 +18,11 @@ internal sealed class ComponentLifecycle
     private readonly List<Component> all = [];
     private readonly List<Component> updaters = [];
     private readonly List<Component> lateUpdaters = [];
+
+    // The same lists less the looks, in the same order, for the frames inside a step cut at due
+    // times, where looks wait for the step's last frame: such a frame walks only what it runs.
+    private readonly List<Component> gameUpdaters = [];
+    private readonly List<Component> gameLateUpdaters = [];
     private readonly List<Component> deferred = [];
     private readonly List<Component> pendingStart = [];
     private readonly List<Component> startBatch = [];
@@ -67,14 +72,23 @@ internal sealed class ComponentLifecycle
         }
 
         var (update, lateUpdate) = OverridesOf(component.GetType());
+        var look = component.IsLook;
         if (update)
         {
             updaters.Add(component);
+            if (!look)
+            {
+                gameUpdaters.Add(component);
+            }
         }
 
         if (lateUpdate)
         {
             lateUpdaters.Add(component);
+            if (!look)
+            {
+                gameLateUpdaters.Add(component);
+            }
         }
 
         if (IsBuilding)
@@ -174,10 +188,11 @@ internal sealed class ComponentLifecycle
 
     public void RunUpdates()
     {
-        for (var i = 0; i < updaters.Count; i++)
+        var list = runtime.ShowsThisFrame ? updaters : gameUpdaters;
+        for (var i = 0; i < list.Count; i++)
         {
-            var component = updaters[i];
-            if (component.IsLive && component.HasStarted && (runtime.ShowsThisFrame || !component.IsLook))
+            var component = list[i];
+            if (component.IsLive && component.HasStarted)
             {
                 runtime.Guard(component, "Update", static c => c.Update());
             }
@@ -186,10 +201,11 @@ internal sealed class ComponentLifecycle
 
     public void RunLateUpdates()
     {
-        for (var i = 0; i < lateUpdaters.Count; i++)
+        var list = runtime.ShowsThisFrame ? lateUpdaters : gameLateUpdaters;
+        for (var i = 0; i < list.Count; i++)
         {
-            var component = lateUpdaters[i];
-            if (component.IsLive && component.HasStarted && (runtime.ShowsThisFrame || !component.IsLook))
+            var component = list[i];
+            if (component.IsLive && component.HasStarted)
             {
                 runtime.Guard(component, "LateUpdate", static c => c.LateUpdate());
             }
@@ -272,6 +288,8 @@ internal sealed class ComponentLifecycle
         all.RemoveAll(static c => c.IsDestroyed);
         updaters.RemoveAll(static c => c.IsDestroyed);
         lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+        gameUpdaters.RemoveAll(static c => c.IsDestroyed);
+        gameLateUpdaters.RemoveAll(static c => c.IsDestroyed);
         destroyedSinceCompaction = 0;
     }
 

@@ -63,7 +63,8 @@ public abstract class Component
     /// of their own (<see cref="Running.StepMode.AtDueTimes"/>); in such a step its update and late
     /// update run on the step's last frame only. That keeps fast-forward cheap. Such a component
     /// changes no game state, draws only from <see cref="Running.Runtime.LooksRandom"/>, and measures
-    /// the time since its own last update rather than one frame's step.
+    /// the time since its own last update rather than one frame's step. Fixed for the component's
+    /// life: the runtime reads it once, when the component is added.
     /// </summary>
     protected internal virtual bool IsLook => false;
 

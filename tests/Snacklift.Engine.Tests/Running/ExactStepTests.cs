@@ -228,6 +228,46 @@ public sealed class ExactStepTests
         Assert.Equal(4, runtime.Time.FrameCount);
     }
 
+    [Fact]
+    public void Inside_a_step_cut_at_due_times_only_the_game_updates_and_the_last_frame_updates_everything_in_creation_order()
+    {
+        var runtime = TestRuntime.Create();
+        var said = new List<string>();
+        var first = TestRuntime.AddTo<Updating>("First");
+        first.Said = said;
+        TestRuntime.AddTo<UpdatingLook>("Look").Said = said;
+        TestRuntime.AddTo<Updating>("Second").Said = said;
+
+        runtime.Step(0, StepMode.AtDueTimes);
+        said.Clear();
+        first.Invoke("Cut", () => said.Add("cut"), 0.1f);
+
+        runtime.Step(0.25, StepMode.AtDueTimes);
+
+        // Frames at 0.1 s (the call's) and 0.25 s (the step's end, which shows).
+        Assert.Equal(
+            [
+                "First update", "Second update", "cut", "First late", "Second late",
+                "First update", "Look update", "Second update", "First late", "Look late", "Second late",
+            ],
+            said);
+    }
+
+    /// <summary>Says when it updates and late-updates.</summary>
+    private class Updating : Component
+    {
+        public List<string> Said = [];
+
+        protected internal override void Update() => Said.Add(GameObject.Name + " update");
+
+        protected internal override void LateUpdate() => Said.Add(GameObject.Name + " late");
+    }
+
+    private sealed class UpdatingLook : Updating
+    {
+        protected internal override bool IsLook => true;
+    }
+
     /// <summary>Times equal to a nanosecond (the rounding room of frames cut at due times).</summary>
     private sealed class Near : IEqualityComparer<double>
     {

@@ -91,10 +91,16 @@ internal sealed class DelayedCallScheduler
     /// <summary>The first game time after <paramref name="after"/> at which a pending call is due, calls of looks (<see cref="Component.IsLook"/>) left out; null when none.</summary>
     public double? NextDue(double after)
     {
+        // The first in due order is the answer when it counts: the usual case, with no walk.
+        if (queue.TryPeek(out var first, out var firstKey) && Counts(first, firstKey, after))
+        {
+            return firstKey.Due;
+        }
+
         double? next = null;
         foreach (var (call, key) in queue.UnorderedItems)
         {
-            if (key.Due > after && !call.Cancelled && !call.Owner.IsDestroyed && !call.Owner.IsLook && (next is null || key.Due < next))
+            if (Counts(call, key, after) && (next is null || key.Due < next))
             {
                 next = key.Due;
             }
@@ -102,6 +108,9 @@ internal sealed class DelayedCallScheduler
 
         return next;
     }
+
+    private static bool Counts(DelayedCall call, DueKey key, double after) =>
+        key.Due > after && !call.Cancelled && !call.Owner.IsDestroyed && !call.Owner.IsLook;
 
     /// <summary>Runs every call due at game time <paramref name="now"/>.</summary>
     public void Run(double now)

@@ -47,7 +47,7 @@ internal sealed class GameHost(HostOptions options, HostLog log, Runtime runtime
 
         for (long frame = 1; ; frame++)
         {
-            stats?.BeginFrame(frame);
+            stats?.BeginFrame(frame, log.LiftLines);
             fixedClock?.Advance(options.FixedStep!.Value);
             if (script is null)
             {
@@ -82,7 +82,7 @@ internal sealed class GameHost(HostOptions options, HostLog log, Runtime runtime
             TakeScreenshots(frame, frames, script);
             Raylib.EndDrawing();
             renderer.AfterPresent();
-            stats?.EndFrame(frame);
+            stats?.EndFrame(frame, log.LiftLines);
             if (Shelf?.TakeRestart() == true)
             {
                 StartAfresh(audio);

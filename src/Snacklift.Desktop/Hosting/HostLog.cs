@@ -17,6 +17,9 @@ internal sealed class HostLog : ILogSink, IDisposable
 
     public string? FilePath => file?.Path;
 
+    /// <summary>Times <see cref="FrameStats.LiftLine"/> was written: a benchmark tells a lift's frames from the others by it.</summary>
+    public long LiftLines { get; private set; }
+
     /// <summary>Starts writing to <c>player.log</c> in <paramref name="folder"/>; disposing the result closes the file.</summary>
     public IDisposable OpenFile(string folder)
     {
@@ -43,6 +46,11 @@ internal sealed class HostLog : ILogSink, IDisposable
 
     public void Write(string line)
     {
+        if (line == FrameStats.LiftLine)
+        {
+            LiftLines++;
+        }
+
         console.Write(line);
         lock (gate)
         {

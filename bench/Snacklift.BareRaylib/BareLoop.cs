@@ -10,8 +10,9 @@ namespace Snacklift.BareRaylib;
 /// as many meshes, rounded shapes, pictures and glyphs with Raylib's own calls, timed like the
 /// game's benchmark mode (uncapped, the first tenth of the frames left out, at most 120). With
 /// <c>--first-frame</c> it opens the window, presents one frame and says how long after the
-/// process started that was, as the game logs it. Usage:
-/// <c>Snacklift.BareRaylib [--size WxH] [--frames N] [--first-frame]</c>.
+/// process started that was, as the game logs it; <c>--msaa</c> asks for 4× multisampling, as the
+/// game did before it drew without. Usage:
+/// <c>Snacklift.BareRaylib [--size WxH] [--frames N] [--first-frame] [--msaa]</c>.
 /// </summary>
 internal static class BareLoop
 {
@@ -23,9 +24,9 @@ internal static class BareLoop
 
     public static int Run(string[] args)
     {
-        var (width, height, frames, firstFrame) = Options(args);
+        var (width, height, frames, firstFrame, msaa) = Options(args);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, "Snacklift bare Raylib");
         if (!Raylib.IsWindowReady())
         {
@@ -65,13 +66,13 @@ internal static class BareLoop
         times.Sort();
         double At(double percent) => times[Math.Clamp((int)Math.Ceiling(percent / 100 * times.Count) - 1, 0, times.Count - 1)];
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Benchmark bare {width}x{height}, {times.Count} steady frames: frame time p50 {At(50):0.000} ms, p90 {At(90):0.000} ms, p99 {At(99):0.000} ms, max {At(100):0.000} ms"));
+            $"Benchmark bare{(msaa ? " with 4x multisampling" : "")} {width}x{height}, {times.Count} steady frames: frame time p50 {At(50):0.000} ms, p90 {At(90):0.000} ms, p99 {At(99):0.000} ms, max {At(100):0.000} ms"));
         return 0;
     }
 
-    private static (int Width, int Height, int Frames, bool FirstFrame) Options(string[] args)
+    private static (int Width, int Height, int Frames, bool FirstFrame, bool Msaa) Options(string[] args)
     {
-        var (width, height, frames, firstFrame) = (540, 960, 3000, false);
+        var (width, height, frames, firstFrame, msaa) = (540, 960, 3000, false, false);
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -87,12 +88,15 @@ internal static class BareLoop
                 case "--first-frame":
                     firstFrame = true;
                     break;
+                case "--msaa":
+                    msaa = true;
+                    break;
                 default:
-                    throw new ArgumentException($"Unknown option {args[i]}; use --size WxH, --frames N or --first-frame.");
+                    throw new ArgumentException($"Unknown option {args[i]}; use --size WxH, --frames N, --first-frame or --msaa.");
             }
         }
 
-        return (width, height, frames, firstFrame);
+        return (width, height, frames, firstFrame, msaa);
     }
 
     /// <summary>The stand-in scene: a lit room of meshes behind a HUD of panels, pictures and text.</summary>

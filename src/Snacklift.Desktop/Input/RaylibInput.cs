@@ -47,13 +47,14 @@ internal sealed class RaylibInput : IDisposable
 
         input.SetTouches(touches.AsSpan(0, count));
 
-        // Raylib queues key presses: a key pressed and released again since the last frame is
-        // pressed here first, so the release below completes a press the frame sees.
+        // Raylib queues key presses: a key pressed and released again since the last frame, or
+        // released and tapped again while the last frame saw it held, is pressed here first, so the
+        // state read below completes a press the frame sees.
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
             if (KeyMap.FromRaylib(code) is var pressed and not Key.None)
             {
-                input.SetKey(pressed, true);
+                input.PressKey(pressed);
             }
         }
 

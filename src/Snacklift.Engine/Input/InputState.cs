@@ -157,6 +157,24 @@ public sealed class InputState
         keysRaw[i] = down;
     }
 
+    /// <summary>
+    /// A press the platform reported since the last frame (a queued key press). It counts as this
+    /// frame's press even when the key was down at the last frame: it was then released and pressed
+    /// again in between, and both belong to this frame. Set the key's state now with
+    /// <see cref="SetKey"/> afterwards.
+    /// </summary>
+    public void PressKey(Key key)
+    {
+        var i = (int)key;
+        if (keysRaw[i])
+        {
+            keysUpPending[i] = true;
+        }
+
+        keysDownPending[i] = true;
+        keysRaw[i] = true;
+    }
+
     /// <summary>Adds a typed character (control characters are the text input's business to refuse).</summary>
     public void AddText(char character)
     {

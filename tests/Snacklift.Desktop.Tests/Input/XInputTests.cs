@@ -47,8 +47,15 @@ public sealed class XInputTests
             Assert.True(game.WaitForLines(Convert, 5 + tap, frames), $"tap {tap} of C:\n{game}");
         }
 
+        // C held across a frame, then released and tapped again at once: the release and the new
+        // tap come between the same two frames, and the tap still counts.
+        x.Run("keydown", "c");
+        Assert.True(game.WaitForLines(Convert, 9, frames), $"C held:\n{game}");
+        x.Run("keyup", "c", "key", "c");
+        Assert.True(game.WaitForLines(Convert, 10, frames), $"C released and tapped again:\n{game}");
+
         Assert.Equal(0, game.WaitForExit(frames));
-        Assert.Equal(8, game.Output.Count(line => line == Convert));
+        Assert.Equal(10, game.Output.Count(line => line == Convert));
         // The 500 and what the lifts earned between the clicks.
         Assert.InRange(SaveFile.Read(folder.Path, store => long.Parse(store.GetString("money_currency", "0"), System.Globalization.CultureInfo.InvariantCulture)), 500, 530);
         new PlayScript(folder.Path) { Shots = { ["x-input-after-clicks"] = shot } }.KeepShots();

@@ -167,4 +167,24 @@ public sealed class InputStateTests
         Assert.False(runtime.Input.GetKey(Key.Space));
         Assert.Equal(0, runtime.Input.TypedText.Length);
     }
+
+    [Theory]
+    [InlineData(false, false)] // pressed and released between two frames
+    [InlineData(false, true)] // pressed and still held
+    [InlineData(true, false)] // held, released, tapped again
+    [InlineData(true, true)] // held, released, pressed again and held
+    public void A_queued_key_press_is_this_frames_press_whatever_the_last_frame_saw(bool heldBefore, bool heldAfter)
+    {
+        var runtime = TestRuntime.Create();
+        runtime.Input.SetKey(Key.C, heldBefore);
+        runtime.Step(TestRuntime.Step64);
+
+        runtime.Input.PressKey(Key.C);
+        runtime.Input.SetKey(Key.C, heldAfter);
+        runtime.Step(TestRuntime.Step64);
+
+        Assert.True(runtime.Input.GetKeyDown(Key.C));
+        Assert.Equal(heldBefore || !heldAfter, runtime.Input.GetKeyUp(Key.C));
+        Assert.Equal(heldAfter, runtime.Input.GetKey(Key.C));
+    }
 }

@@ -255,6 +255,10 @@ internal sealed class ComponentLifecycle
 
             root.Transform.DetachForDestroy();
             runtime.Tweens.KillLinkedTo(subtree);
+            foreach (var gameObject in subtree)
+            {
+                gameObject.Transform.ReleaseWorldCache();
+            }
         }
         finally
         {

@@ -11,7 +11,9 @@ public sealed class GameObject
     // An array of its own with a count: a copy made every lift carries no list object per object.
     private Component[] components;
     private int componentCount;
-    private bool activeSelf = true;
+
+    // One byte for every flag: a gain number's two objects each fit in 64 bytes.
+    private ObjectFlags flags = ObjectFlags.ActiveSelf;
 
     /// <summary>Creates an object in the current runtime's active scene, under <paramref name="parent"/> when given.</summary>
     public GameObject(string name = "GameObject", Transform? parent = null)
@@ -25,7 +27,11 @@ public sealed class GameObject
         components = componentCapacity > 0 ? new Component[componentCapacity] : [];
         Runtime = runtime;
         Name = name;
-        IsTemplate = template || (parent?.GameObject.IsTemplate ?? false);
+        if (template || (parent?.GameObject.IsTemplate ?? false))
+        {
+            flags |= ObjectFlags.Template;
+        }
+
         Transform = rect ? new RectTransform(this) : new Transform(this);
         CreationIndex = runtime.NextCreationIndex();
         ActiveInHierarchy = !IsTemplate;
@@ -61,18 +67,26 @@ public sealed class GameObject
     public RectTransform? RectTransform => Transform as RectTransform;
 
     /// <summary>True for templates and everything below them: they never take part in frames.</summary>
-    public bool IsTemplate { get; }
+    public bool IsTemplate => Has(ObjectFlags.Template);
 
     /// <summary>The object's own active flag.</summary>
-    public bool ActiveSelf => activeSelf;
+    public bool ActiveSelf => Has(ObjectFlags.ActiveSelf);
 
     /// <summary>True when this object and all its ancestors are active (never for templates).</summary>
-    public bool ActiveInHierarchy { get; private set; }
+    public bool ActiveInHierarchy
+    {
+        get => Has(ObjectFlags.ActiveInHierarchy);
+        private set => Set(ObjectFlags.ActiveInHierarchy, value);
+    }
 
-    public bool IsDestroyed { get; private set; }
+    public bool IsDestroyed => Has(ObjectFlags.Destroyed);
 
     /// <summary>Survives scene loads (see <see cref="Runtime.KeepAcrossLoads"/>).</summary>
-    public bool KeepsAcrossLoads { get; internal set; }
+    public bool KeepsAcrossLoads
+    {
+        get => Has(ObjectFlags.KeepsAcrossLoads);
+        internal set => Set(ObjectFlags.KeepsAcrossLoads, value);
+    }
 
     /// <summary>The components in the order they were added, as a view that follows their changes; loops that run every frame use <see cref="ComponentCount"/> and <see cref="GetComponentAt"/>.</summary>
     public IReadOnlyList<Component> Components => new ComponentList(this);
@@ -90,12 +104,12 @@ public sealed class GameObject
     /// <summary>Shows (true) or hides (false) the object and, with it, everything below it.</summary>
     public void SetActive(bool value)
     {
-        if (activeSelf == value || IsDestroyed)
+        if (ActiveSelf == value || IsDestroyed)
         {
             return;
         }
 
-        activeSelf = value;
+        Set(ObjectFlags.ActiveSelf, value);
         Runtime.Lifecycle.RefreshHierarchy(this);
     }
 
@@ -247,15 +261,15 @@ public sealed class GameObject
         components[componentCount] = null!;
     }
 
-    internal void MarkDestroyed() => IsDestroyed = true;
+    internal void MarkDestroyed() => Set(ObjectFlags.Destroyed, true);
 
-    internal void SetActiveSelfSilently(bool value) => activeSelf = value;
+    internal void SetActiveSelfSilently(bool value) => Set(ObjectFlags.ActiveSelf, value);
 
     /// <summary>Recomputes <see cref="ActiveInHierarchy"/> from the parent; true when it changed.</summary>
     internal bool RecomputeActive()
     {
         var parentActive = Transform.Parent?.GameObject.ActiveInHierarchy ?? true;
-        var now = !IsTemplate && !IsDestroyed && activeSelf && parentActive;
+        var now = !IsTemplate && !IsDestroyed && ActiveSelf && parentActive;
         if (now == ActiveInHierarchy)
         {
             return false;
@@ -285,8 +299,22 @@ public sealed class GameObject
         Runtime.Lifecycle.RefreshHierarchy(this);
     }
 
+    private bool Has(ObjectFlags flag) => (flags & flag) != 0;
+
+    private void Set(ObjectFlags flag, bool value) => flags = value ? flags | flag : flags & ~flag;
+
     private static Runtime RuntimeFor(Transform? parent) =>
         parent?.GameObject.Runtime ?? Runtime.RequireCurrent();
+
+    [Flags]
+    private enum ObjectFlags : byte
+    {
+        ActiveSelf = 1,
+        Template = 2,
+        ActiveInHierarchy = 4,
+        Destroyed = 8,
+        KeepsAcrossLoads = 16,
+    }
 
     /// <summary>The components of an object as a read-only list that follows their changes.</summary>
     private sealed class ComponentList(GameObject owner) : IReadOnlyList<Component>

@@ -17,8 +17,9 @@ public class Transform
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
-    private Matrix4x4 cachedWorld = Matrix4x4.Identity;
-    private long cachedStamp = -1;
+
+    // Taken from the runtime on the first read, handed back when the object is destroyed.
+    private WorldMatrixCache? worldCache;
 
     internal Transform(GameObject gameObject)
     {
@@ -79,17 +80,28 @@ public class Transform
     {
         get
         {
-            var stamp = GameObject.Runtime.TransformStamp;
-            if (cachedStamp != stamp)
+            var runtime = GameObject.Runtime;
+            var cache = worldCache;
+            if (cache is null)
             {
-                var local = Matrix4x4.CreateScale(localScale)
-                    * Matrix4x4.CreateFromQuaternion(localRotation)
-                    * Matrix4x4.CreateTranslation(LocalPosition);
-                cachedWorld = Parent is null ? local : local * Parent.LocalToWorld;
-                cachedStamp = stamp;
+                if (GameObject.IsDestroyed)
+                {
+                    // A destroyed object's matrix is worked out on each read: it holds no cache.
+                    return ComputeLocalToWorld();
+                }
+
+                cache = worldCache = runtime.FreeWorldCaches.TryPop(out var free) ? free : new WorldMatrixCache();
+                cache.Stamp = -1;
             }
 
-            return cachedWorld;
+            var stamp = runtime.TransformStamp;
+            if (cache.Stamp != stamp)
+            {
+                cache.World = ComputeLocalToWorld();
+                cache.Stamp = stamp;
+            }
+
+            return cache.World;
         }
     }
 
@@ -298,6 +310,16 @@ public class Transform
         }
     }
 
+    /// <summary>Hands the world matrix cache back to the runtime (the object is destroyed).</summary>
+    internal void ReleaseWorldCache()
+    {
+        if (worldCache is { } cache)
+        {
+            worldCache = null;
+            GameObject.Runtime.FreeWorldCaches.Push(cache);
+        }
+    }
+
     internal void DetachForDestroy()
     {
         Parent?.RemoveChild(this);
@@ -327,6 +349,14 @@ public class Transform
         childCount--;
         Array.Copy(children, index + 1, children, index, childCount - index);
         children[childCount] = null!;
+    }
+
+    private Matrix4x4 ComputeLocalToWorld()
+    {
+        var local = Matrix4x4.CreateScale(localScale)
+            * Matrix4x4.CreateFromQuaternion(localRotation)
+            * Matrix4x4.CreateTranslation(LocalPosition);
+        return Parent is null ? local : local * Parent.LocalToWorld;
     }
 
     /// <summary>Marks every cached world matrix of the runtime stale.</summary>

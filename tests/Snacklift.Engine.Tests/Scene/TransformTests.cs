@@ -118,4 +118,26 @@ public sealed class TransformTests
         button.Position = new Vector3(900, 150, 0);
         Assert.Equal(new Vector2(-140, 0), button.AnchoredPosition);
     }
+
+    [Fact]
+    public void A_world_matrix_handed_on_by_a_destroyed_object_shows_the_next_objects_placement()
+    {
+        var runtime = TestRuntime.Create();
+        var parent = new GameObject("parent").Transform;
+        parent.LocalPosition = new Vector3(5, 0, 0);
+        var gone = new GameObject("gone", parent).Transform;
+        gone.LocalPosition = new Vector3(1, 0, 0);
+        Near(new Vector3(6, 0, 0), gone.Position);
+
+        runtime.Destroy(gone.GameObject);
+        var next = new GameObject("next", parent).Transform;
+        next.LocalPosition = new Vector3(0, 2, 0);
+        Near(new Vector3(5, 2, 0), next.Position);
+
+        // The destroyed object, now on its own, still reads its own placement and moves as told.
+        Near(new Vector3(1, 0, 0), gone.Position);
+        gone.LocalPosition = new Vector3(0, 0, 3);
+        Near(new Vector3(0, 0, 3), gone.Position);
+        Near(new Vector3(5, 2, 0), next.Position);
+    }
 }

@@ -88,7 +88,16 @@ public sealed partial class DataManager
 
         float quotient = (float)value / divisor;
         double rounded = Math.Round((double)quotient * 100, MidpointRounding.ToEven) / 100;
-        return rounded.ToString("G15", CultureInfo.CurrentCulture) + suffix;
+
+        // Written next to its suffix, so the amount shown every lift makes one string, not two.
+        Span<char> text = stackalloc char[64];
+        if (!rounded.TryFormat(text, out var written, "G15", CultureInfo.CurrentCulture) || written + suffix.Length > text.Length)
+        {
+            return rounded.ToString("G15", CultureInfo.CurrentCulture) + suffix;
+        }
+
+        suffix.CopyTo(text[written..]);
+        return new string(text[..(written + suffix.Length)]);
     }
 
     private static long ReadCurrency(string key, ref string? reportedText)

@@ -18,6 +18,9 @@ public static class GainNumberTemplate
     private const float FontSize = 0.14f;
     private const float OutlineWidth = 0.14f;
 
+    /// <summary>Rises a little and keeps little of the scatter, so the number stays over the body.</summary>
+    private static readonly GainNumberLook Look = new() { Spread = new Vector2(0.5f, 0.1f), Rise = 0.2f };
+
     public static GameObject Build()
     {
         var template = GameObject.CreateTemplate("WeightText");
@@ -33,8 +36,7 @@ public static class GainNumberTemplate
         template.AddComponent<WeightText>().text_Number = label;
         var motion = template.AddComponent<GainNumberMotion>();
         motion.label = label;
-        motion.spread = new Vector2(0.5f, 0.1f);
-        motion.rise = 0.2f;
+        motion.look = Look;
         return template;
     }
 }

@@ -9,8 +9,8 @@ public sealed partial class Runtime
     /// <summary>Scratch of finished copies, for the next ones.</summary>
     internal Stack<CopyScratch> FreeCopyScratch { get; } = new();
 
-    /// <summary>World matrix caches of destroyed objects' transforms, for the next transforms read.</summary>
-    internal Stack<WorldMatrixCache> FreeWorldCaches { get; } = new();
+    /// <summary>The world matrices of the transforms read, in slots handed on when objects are destroyed.</summary>
+    internal WorldMatrixCache WorldMatrices { get; } = new();
 
     /// <summary>Every template made in this runtime that was made without a parent, in creation order.</summary>
     public IReadOnlyList<GameObject> TemplateRoots => templateRoots;

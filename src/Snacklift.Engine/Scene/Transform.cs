@@ -18,8 +18,9 @@ public class Transform
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
-    // Taken from the runtime on the first read, handed back when the object is destroyed.
-    private WorldMatrixCache? worldCache;
+    // The slot of the world matrix in the runtime's cache, taken on the first read, handed back
+    // when the object is destroyed; 0 for none.
+    private int worldSlot;
 
     internal Transform(GameObject gameObject)
     {
@@ -81,27 +82,28 @@ public class Transform
         get
         {
             var runtime = GameObject.Runtime;
-            var cache = worldCache;
-            if (cache is null)
+            var cache = runtime.WorldMatrices;
+            if (worldSlot == 0)
             {
                 if (GameObject.IsDestroyed)
                 {
-                    // A destroyed object's matrix is worked out on each read: it holds no cache.
+                    // A destroyed object's matrix is worked out on each read: it holds no slot.
                     return ComputeLocalToWorld();
                 }
 
-                cache = worldCache = runtime.FreeWorldCaches.TryPop(out var free) ? free : new WorldMatrixCache();
-                cache.Stamp = -1;
+                worldSlot = cache.Take();
             }
 
             var stamp = runtime.TransformStamp;
-            if (cache.Stamp != stamp)
+            if (cache.TryGet(worldSlot, stamp, out var world))
             {
-                cache.World = ComputeLocalToWorld();
-                cache.Stamp = stamp;
+                return world;
             }
 
-            return cache.World;
+            // The parent's read may take a slot and grow the table: the slot is written after it.
+            world = ComputeLocalToWorld();
+            cache.Set(worldSlot, stamp, world);
+            return world;
         }
     }
 
@@ -310,13 +312,13 @@ public class Transform
         }
     }
 
-    /// <summary>Hands the world matrix cache back to the runtime (the object is destroyed).</summary>
+    /// <summary>Hands the world matrix slot back to the runtime (the object is destroyed).</summary>
     internal void ReleaseWorldCache()
     {
-        if (worldCache is { } cache)
+        if (worldSlot != 0)
         {
-            worldCache = null;
-            GameObject.Runtime.FreeWorldCaches.Push(cache);
+            GameObject.Runtime.WorldMatrices.Release(worldSlot);
+            worldSlot = 0;
         }
     }
 

@@ -15,7 +15,12 @@ namespace Snacklift.Engine.Scene;
 /// </summary>
 public abstract class Component
 {
-    private bool enabled = true;
+    // Low byte: the flags below; above it: the creation index (55 bits, far more than a runtime
+    // makes). With the object, that is all a component's base holds, so it fits in 16 bytes and a
+    // component made every lift (a gain number's) is a word smaller.
+    private const int FlagBits = 8;
+    private const long FlagMask = (1L << FlagBits) - 1;
+    private long state = (long)StateFlags.Enabled;
     private GameObject? gameObject;
 
     /// <summary>The object this component is on.</summary>
@@ -40,15 +45,15 @@ public abstract class Component
     /// <summary>The component's own switch; it runs only while enabled and on an active object.</summary>
     public bool Enabled
     {
-        get => enabled;
+        get => Has(StateFlags.Enabled);
         set
         {
-            if (enabled == value)
+            if (Enabled == value)
             {
                 return;
             }
 
-            enabled = value;
+            Set(StateFlags.Enabled, value);
             if (gameObject is not null)
             {
                 Runtime.Lifecycle.Reconcile(this);
@@ -71,17 +76,37 @@ public abstract class Component
     /// <summary>True between <see cref="OnEnable"/> and <see cref="OnDisable"/>.</summary>
     public bool IsActiveAndEnabled => IsLive;
 
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => Has(StateFlags.Destroyed);
+        internal set => Set(StateFlags.Destroyed, value);
+    }
 
-    internal long CreationIndex { get; private set; }
+    internal long CreationIndex => state >> FlagBits;
 
-    internal bool IsAwake { get; set; }
+    internal bool IsAwake
+    {
+        get => Has(StateFlags.Awake);
+        set => Set(StateFlags.Awake, value);
+    }
 
-    internal bool IsLive { get; set; }
+    internal bool IsLive
+    {
+        get => Has(StateFlags.Live);
+        set => Set(StateFlags.Live, value);
+    }
 
-    internal bool HasStarted { get; set; }
+    internal bool HasStarted
+    {
+        get => Has(StateFlags.Started);
+        set => Set(StateFlags.Started, value);
+    }
 
-    internal bool IsPendingStart { get; set; }
+    internal bool IsPendingStart
+    {
+        get => Has(StateFlags.PendingStart);
+        set => Set(StateFlags.PendingStart, value);
+    }
 
     /// <summary>Called once when the component is created.</summary>
     protected internal virtual void Awake()
@@ -221,6 +246,21 @@ public abstract class Component
     internal void Bind(GameObject owner, long creationIndex)
     {
         gameObject = owner;
-        CreationIndex = creationIndex;
+        state = (creationIndex << FlagBits) | (state & FlagMask);
+    }
+
+    private bool Has(StateFlags flag) => (state & (long)flag) != 0;
+
+    private void Set(StateFlags flag, bool value) => state = value ? state | (long)flag : state & ~(long)flag;
+
+    [Flags]
+    private enum StateFlags : byte
+    {
+        Enabled = 1,
+        Destroyed = 2,
+        Awake = 4,
+        Live = 8,
+        Started = 16,
+        PendingStart = 32,
     }
 }

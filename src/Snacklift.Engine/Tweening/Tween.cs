@@ -24,12 +24,12 @@ public class Tween
         StartFrame = runner.Frame;
     }
 
-    public float From { get; }
+    public float From { get; private set; }
 
-    public float To { get; }
+    public float To { get; private set; }
 
     /// <summary>Length in seconds of game time.</summary>
-    public float Duration { get; }
+    public float Duration { get; private set; }
 
     public Ease Ease { get; private set; } = Ease.OutQuad;
 
@@ -44,9 +44,12 @@ public class Tween
     /// <summary>The object whose destruction kills this tween, if any.</summary>
     public GameObject? Link { get; private set; }
 
-    internal double StartTime { get; }
+    internal double StartTime { get; private set; }
 
-    internal long StartFrame { get; }
+    internal long StartFrame { get; private set; }
+
+    /// <summary>True while the tween is on its runner's list (from its start until the runner drops it, finished).</summary>
+    internal bool IsListed { get; set; }
 
     public Tween SetEase(Ease ease)
     {
@@ -73,6 +76,19 @@ public class Tween
     {
         Link = gameObject;
         return this;
+    }
+
+    /// <summary>Starts over, from <paramref name="from"/> to <paramref name="to"/> over <paramref name="seconds"/>, from the runner's now.</summary>
+    internal void Rewind(TweenRunner runner, float from, float to, float seconds)
+    {
+        From = from;
+        To = to;
+        Duration = Math.Max(0f, seconds);
+        Value = from;
+        StartTime = runner.Now;
+        StartFrame = runner.Frame;
+        IsActive = true;
+        IsComplete = false;
     }
 
     /// <summary>Stops the tween where it is; its completion does not run.</summary>

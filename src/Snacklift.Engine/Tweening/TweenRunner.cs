@@ -45,6 +45,25 @@ public sealed class TweenRunner
     public Tween Float(float from, float to, float seconds, Action<float>? onUpdate = null) =>
         Add(new Tween(this, from, to, seconds, onUpdate));
 
+    /// <summary>
+    /// Plays <paramref name="tween"/>, a float tween of this runner, again: from <paramref name="from"/>
+    /// to <paramref name="to"/> over <paramref name="seconds"/> from now, with its callbacks, ease and
+    /// link, as a new tween made now would play. A running one starts over (its completion does not
+    /// run for the play cut short). For a tween played again and again (a lift's fill), so each play
+    /// makes no new record.
+    /// </summary>
+    /// <exception cref="ArgumentException"><paramref name="tween"/> is not a float tween.</exception>
+    public Tween Restart(Tween tween, float from, float to, float seconds)
+    {
+        if (tween.GetType() != typeof(Tween))
+        {
+            throw new ArgumentException("Only a float tween plays again.", nameof(tween));
+        }
+
+        tween.Rewind(this, from, to, seconds);
+        return tween.IsListed ? tween : Add(tween);
+    }
+
     /// <summary>Moves <paramref name="target"/> to the world position <paramref name="worldPosition"/> over <paramref name="seconds"/>.</summary>
     public Tween Move(Transform target, Vector3 worldPosition, float seconds) =>
         Add(new MoveTween(this, target, worldPosition, seconds));
@@ -83,7 +102,16 @@ public sealed class TweenRunner
 
         if (finished)
         {
-            tweens.RemoveAll(static t => !t.IsActive);
+            tweens.RemoveAll(static t =>
+            {
+                if (t.IsActive)
+                {
+                    return false;
+                }
+
+                t.IsListed = false;
+                return true;
+            });
         }
     }
 
@@ -117,6 +145,7 @@ public sealed class TweenRunner
 
     private Tween Add(Tween tween)
     {
+        tween.IsListed = true;
         tweens.Add(tween);
         return tween;
     }

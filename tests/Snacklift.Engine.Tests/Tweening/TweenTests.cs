@@ -166,4 +166,65 @@ public sealed class TweenTests
         other.Destroy();
         Assert.False(second.IsActive);
     }
+
+    [Theory]
+    [InlineData("long finished", 1)]
+    [InlineData("long finished", 2)]
+    [InlineData("running", 1)]
+    [InlineData("running", 2)]
+    public void A_restarted_tween_plays_again_once_a_frame_and_completes_once_a_play(string when, int restarts)
+    {
+        var runtime = TestRuntime.Create();
+        var values = new List<(long Frame, float Value)>();
+        var completions = new List<long>();
+        var tween = runtime.Tweens.Float(0, 1, 0.25f, v => values.Add((runtime.Time.FrameCount, v)))
+            .OnComplete(() => completions.Add(runtime.Time.FrameCount));
+        runtime.Step(TestRuntime.Step64, when == "running" ? 8 : 40);
+        var completedBefore = completions.Count;
+        values.Clear();
+
+        var restartedOn = runtime.Time.FrameCount;
+        for (var i = 0; i < restarts; i++)
+        {
+            Assert.Same(tween, runtime.Tweens.Restart(tween, 10, 20, 0.5f));
+        }
+
+        Assert.True(tween.IsActive);
+        Assert.Equal(10f, tween.Value);
+        runtime.Step(TestRuntime.Step64, 40);
+
+        Assert.Equal(Enumerable.Range(1, 32).Select(n => restartedOn + n), values.Select(v => v.Frame));
+        Assert.Equal(20f, values[^1].Value);
+        Assert.Equal([restartedOn + 32], completions.Skip(completedBefore));
+        Assert.Equal(when == "running" ? 0 : 1, completedBefore);
+    }
+
+    [Fact]
+    public void A_tween_restarted_from_its_own_completion_plays_again_from_the_next_frame()
+    {
+        var runtime = TestRuntime.Create();
+        var completions = new List<long>();
+        Tween? tween = null;
+        tween = runtime.Tweens.Float(0, 1, 0.25f).OnComplete(() =>
+        {
+            completions.Add(runtime.Time.FrameCount);
+            if (completions.Count < 3)
+            {
+                runtime.Tweens.Restart(tween!, 0, 1, 0.25f);
+            }
+        });
+
+        runtime.Step(TestRuntime.Step64, 64);
+
+        Assert.Equal([16L, 32L, 48L], completions);
+        Assert.False(tween.IsActive);
+    }
+
+    [Fact]
+    public void Only_a_float_tween_restarts()
+    {
+        var runtime = TestRuntime.Create();
+        var move = runtime.Tweens.Move(new GameObject("hand").Transform, Vector3.One, 1f);
+        Assert.Throws<ArgumentException>(() => runtime.Tweens.Restart(move, 0, 1, 1f));
+    }
 }

@@ -47,10 +47,11 @@ public sealed class Panel_CurrentWeight : Component
     /// <summary>The running fill tween, or null.</summary>
     public Tween? tweenTimer;
 
-    // Made once, so a lift allocates only its tween.
+    // Made once, so a lift allocates nothing of its own here: the fill plays again every lift.
     private readonly Action<float> timerUpdate;
     private readonly Action timerComplete;
     private readonly Action clickStartTimer;
+    private Tween? fill;
 
     public Panel_CurrentWeight()
     {
@@ -116,7 +117,10 @@ public sealed class Panel_CurrentWeight : Component
 
         // A killed lift never completes, so it schedules no start of its own.
         tweenTimer?.Kill();
-        tweenTimer = Runtime.Tweens.Float(0f, 1f, liftTime.time, timerUpdate).OnComplete(timerComplete);
+        fill = fill is null
+            ? Runtime.Tweens.Float(0f, 1f, liftTime.time, timerUpdate).OnComplete(timerComplete)
+            : Runtime.Tweens.Restart(fill, 0f, 1f, liftTime.time);
+        tweenTimer = fill;
         EventManager.Call_StartEatTimer();
         SoundManager.Play_Swing();
     }

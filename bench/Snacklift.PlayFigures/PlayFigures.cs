@@ -1,11 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Snacklift.Engine.Diagnostics;
+using Snacklift.Bench;
 using Snacklift.Engine.Running;
-using Snacklift.Engine.Storage;
-using Snacklift.Engine.Timing;
-using Snacklift.Game.Content.Scene;
-using Snacklift.Game.Data;
 
 namespace Snacklift.PlayFigures;
 
@@ -58,24 +54,5 @@ internal static class PlayFigures
         return values[values.Count / 2];
     }
 
-    /// <summary>A returning player's game, a few lifts in; with <paramref name="liftSeconds"/> the first lift lasts that long.</summary>
-    private static Runtime Started(float? liftSeconds)
-    {
-        var store = new MemoryKeyValueStore();
-        store.SetInt("checkpoint_characterselection", 1);
-        store.SetInt("tutorial_game_complete", 1);
-        store.SetInt("tutorial_upgrade_complete", 1);
-        store.SetString("player_name", "Bench");
-        var runtime = new Runtime(new RuntimeOptions { Clock = new ManualClock(), Log = NullLogSink.Instance, Store = store });
-        runtime.MakeCurrent();
-        PlayScene.Entry.Load(runtime);
-        runtime.Step(Step);
-        if (liftSeconds is { } seconds)
-        {
-            DataManager.Instance.root_LiftTimeData.liftTimeData[0].time = seconds;
-        }
-
-        runtime.Step(Step, 60 * 10);
-        return runtime;
-    }
+    private static Runtime Started(float? liftSeconds) => ReturningPlayer.Start(Step, liftSeconds);
 }

@@ -1,10 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Snacklift.Engine.Diagnostics;
+using Snacklift.Bench;
 using Snacklift.Engine.Running;
-using Snacklift.Engine.Storage;
-using Snacklift.Engine.Timing;
-using Snacklift.Game.Content.Scene;
-using Snacklift.Game.Data;
 
 namespace Snacklift.Benchmarks.Scene;
 
@@ -38,24 +34,5 @@ public class PlaySceneBenchmarks
     [Benchmark]
     public void OneLiftCycle() => runtime.Step(Step, FramesPerLift);
 
-    /// <summary>A returning player's game, a few lifts in; with <paramref name="liftSeconds"/> the first lift lasts that long.</summary>
-    internal static Runtime Started(float? liftSeconds)
-    {
-        var store = new MemoryKeyValueStore();
-        store.SetInt("checkpoint_characterselection", 1);
-        store.SetInt("tutorial_game_complete", 1);
-        store.SetInt("tutorial_upgrade_complete", 1);
-        store.SetString("player_name", "Bench");
-        var runtime = new Runtime(new RuntimeOptions { Clock = new ManualClock(), Log = NullLogSink.Instance, Store = store });
-        runtime.MakeCurrent();
-        PlayScene.Entry.Load(runtime);
-        runtime.Step(Step);
-        if (liftSeconds is { } seconds)
-        {
-            DataManager.Instance.root_LiftTimeData.liftTimeData[0].time = seconds;
-        }
-
-        runtime.Step(Step, 60 * 10);
-        return runtime;
-    }
+    internal static Runtime Started(float? liftSeconds) => ReturningPlayer.Start(Step, liftSeconds);
 }

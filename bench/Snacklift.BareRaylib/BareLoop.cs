@@ -1,33 +1,43 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
 using Raylib_cs;
 
 namespace Snacklift.BareRaylib;
 
 /// <summary>
-/// What a frame of the play scene costs with nothing of the game: a window of the same size drawing
-/// as many meshes, rounded shapes, pictures and glyphs with Raylib's own calls, timed like the
-/// game's benchmark mode (uncapped, the first tenth of the frames left out, at most 120). With
-/// <c>--first-frame</c> it opens the window, presents one frame and says how long after the
-/// process started that was, as the game logs it; <c>--msaa</c> asks for 4× multisampling, as the
-/// game did before it drew without. Usage:
-/// <c>Snacklift.BareRaylib [--size WxH] [--frames N] [--first-frame] [--msaa]</c>.
+/// What a frame of the play scene costs with nothing of the game: a window of the same size
+/// drawing the same work with Raylib's own calls (see <see cref="StandInScene"/>, from the table
+/// read off the game for the nearest window size), timed like the game's benchmark mode (no
+/// vsync, uncapped, the first tenth of the frames left out, at most 120). With
+/// <c>--first-frame</c> it opens the window, presents one cleared frame and says how long after
+/// the process started that was, as the game logs it; <c>--first-frame-drawn</c> does the same
+/// with the stand-in scene made and drawn; <c>--msaa</c> asks for 4× multisampling, as the game
+/// did before it drew without; <c>--screenshot</c> writes the last frame as a PNG in the working
+/// folder. Usage:
+/// <c>Snacklift.BareRaylib [--size WxH] [--frames N] [--first-frame | --first-frame-drawn] [--msaa] [--screenshot name.png]</c>.
 /// </summary>
 internal static class BareLoop
 {
-    /// <summary>What the play scene draws in a frame: meshes, rounded panels, pictures, glyphs.</summary>
-    private const int Meshes = 49;
-    private const int Shapes = 29;
-    private const int Pictures = 13;
-    private const int Glyphs = 214;
+    private sealed record Options(int Width, int Height, int Frames, bool FirstFrame, bool FirstFrameDrawn, bool Msaa, string? Screenshot);
 
     public static int Run(string[] args)
     {
-        var (width, height, frames, firstFrame, msaa) = Options(args);
+        Options options;
+        SceneTable table;
+        try
+        {
+            options = Parse(args);
+            table = SceneTable.Nearest(options.Width, options.Height);
+        }
+        catch (Exception e) when (e is ArgumentException or FormatException or IOException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(width, height, "Snacklift bare Raylib");
+        Raylib.SetConfigFlags(options.Msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, "Snacklift bare Raylib");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("No window could be opened.");
@@ -35,152 +45,92 @@ internal static class BareLoop
         }
 
         Raylib.SetTargetFPS(0);
-        if (firstFrame)
+        if (options.FirstFrame || options.FirstFrameDrawn)
         {
+            using var first = options.FirstFrameDrawn ? new StandInScene(table, options.Width, options.Height) : null;
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.RayWhite);
+            first?.Draw();
             Raylib.EndDrawing();
             var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"First frame on screen {since.TotalSeconds:0.000} s after start."));
+            first?.Dispose();
             Raylib.CloseWindow();
             return 0;
         }
 
-        var scene = new Scene(width, height);
+        var scene = new StandInScene(table, options.Width, options.Height);
+        var frames = options.Frames;
         var warmup = Math.Min(120, frames / 10);
-        var times = new List<double>(frames);
+        var times = new double[frames - warmup];
         for (var frame = 1; frame <= frames; frame++)
         {
             var start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
-            scene.Draw(frame);
+            scene.Draw();
+            if (frame == frames && options.Screenshot is not null)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Raylib.TakeScreenshot(options.Screenshot);
+            }
+
             Raylib.EndDrawing();
             if (frame > warmup)
             {
-                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                times[frame - warmup - 1] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
         }
 
         scene.Dispose();
         Raylib.CloseWindow();
-        times.Sort();
-        double At(double percent) => times[Math.Clamp((int)Math.Ceiling(percent / 100 * times.Count) - 1, 0, times.Count - 1)];
+        Array.Sort(times);
+        double At(double percent) => times[Math.Clamp((int)Math.Ceiling(percent / 100 * times.Length) - 1, 0, times.Length - 1)];
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Benchmark bare{(msaa ? " with 4x multisampling" : "")} {width}x{height}, {times.Count} steady frames: frame time p50 {At(50):0.000} ms, p90 {At(90):0.000} ms, p99 {At(99):0.000} ms, max {At(100):0.000} ms"));
+            $"Benchmark bare{(options.Msaa ? " with 4x multisampling" : "")} {options.Width}x{options.Height}, {times.Length} steady frames: frame time p50 {At(50):0.000} ms, p90 {At(90):0.000} ms, p99 {At(99):0.000} ms, max {At(100):0.000} ms; drawing {table.Meshes.Count} meshes ({table.Meshes.Sum(m => m.Vertices)} vertices), {table.RoundedShapes} rounded rectangles ({table.Panels} panels), {table.Pictures} pictures, {table.Glyphs} glyphs as the play scene at {table.Width}x{table.Height}"));
         return 0;
     }
 
-    private static (int Width, int Height, int Frames, bool FirstFrame, bool Msaa) Options(string[] args)
+    private static Options Parse(string[] args)
     {
-        var (width, height, frames, firstFrame, msaa) = (540, 960, 3000, false, false);
+        var options = new Options(540, 960, 3000, false, false, false, null);
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
                 case "--size" when i + 1 < args.Length:
                     var parts = args[++i].Split('x');
-                    width = int.Parse(parts[0], CultureInfo.InvariantCulture);
-                    height = int.Parse(parts[1], CultureInfo.InvariantCulture);
+                    if (parts.Length != 2 || !int.TryParse(parts[0], CultureInfo.InvariantCulture, out var w) || !int.TryParse(parts[1], CultureInfo.InvariantCulture, out var h) || w < 1 || h < 1)
+                    {
+                        throw new ArgumentException($"--size takes WxH in pixels, such as 540x960, not {args[i]}.");
+                    }
+
+                    options = options with { Width = w, Height = h };
                     break;
                 case "--frames" when i + 1 < args.Length:
-                    frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    if (!int.TryParse(args[++i], CultureInfo.InvariantCulture, out var n) || n < 2)
+                    {
+                        throw new ArgumentException($"--frames takes a count of at least 2, not {args[i]}.");
+                    }
+
+                    options = options with { Frames = n };
                     break;
                 case "--first-frame":
-                    firstFrame = true;
+                    options = options with { FirstFrame = true };
+                    break;
+                case "--first-frame-drawn":
+                    options = options with { FirstFrameDrawn = true };
                     break;
                 case "--msaa":
-                    msaa = true;
+                    options = options with { Msaa = true };
+                    break;
+                case "--screenshot" when i + 1 < args.Length:
+                    options = options with { Screenshot = Path.GetFileName(args[++i]) };
                     break;
                 default:
-                    throw new ArgumentException($"Unknown option {args[i]}; use --size WxH, --frames N, --first-frame or --msaa.");
+                    throw new ArgumentException($"Unknown option {args[i]}; use --size WxH, --frames N, --first-frame, --first-frame-drawn, --msaa or --screenshot name.png.");
             }
         }
 
-        return (width, height, frames, firstFrame, msaa);
-    }
-
-    /// <summary>The stand-in scene: a lit room of meshes behind a HUD of panels, pictures and text.</summary>
-    private sealed class Scene : IDisposable
-    {
-        private readonly int width;
-        private readonly int height;
-        private readonly Model[] models;
-        private readonly Texture2D[] pictures;
-        private readonly string text;
-        private Camera3D camera;
-
-        public Scene(int width, int height)
-        {
-            this.width = width;
-            this.height = height;
-            camera = new Camera3D(new Vector3(0, 2.2f, 6), new Vector3(0, 1.2f, 0), Vector3.UnitY, 45, CameraProjection.Perspective);
-            models = new Model[Meshes];
-            for (var i = 0; i < Meshes; i++)
-            {
-                var mesh = (i % 3) switch
-                {
-                    0 => Raylib.GenMeshCube(0.6f, 0.6f, 0.6f),
-                    1 => Raylib.GenMeshSphere(0.35f, 12, 16),
-                    _ => Raylib.GenMeshCylinder(0.25f, 0.8f, 12),
-                };
-                models[i] = Raylib.LoadModelFromMesh(mesh);
-            }
-
-            pictures = new Texture2D[Pictures];
-            for (var i = 0; i < Pictures; i++)
-            {
-                var image = Raylib.GenImageGradientRadial(128, 128, 0.3f, Color.Gold, Color.Blank);
-                pictures[i] = Raylib.LoadTextureFromImage(image);
-                Raylib.UnloadImage(image);
-            }
-
-            // 214 characters, as the HUD shows.
-            var words = "Weight 12.3Kg Apple +1 per lift Banana +2 Convert 0 2 Lifting Next food 10 ";
-            text = string.Concat(Enumerable.Repeat(words, 3))[..Glyphs];
-        }
-
-        public void Draw(int frame)
-        {
-            Raylib.ClearBackground(new Color(200, 230, 220, 255));
-            Raylib.BeginMode3D(camera);
-            for (var i = 0; i < Meshes; i++)
-            {
-                var x = ((i % 7) - 3) * 0.9f;
-                var z = -(i / 7) * 0.9f;
-                Raylib.DrawModel(models[i], new Vector3(x, 0.3f + (0.05f * MathF.Sin((frame * 0.05f) + i)), z), 1f, Color.SkyBlue);
-            }
-
-            Raylib.EndMode3D();
-            var unit = width / 540f;
-            for (var i = 0; i < Shapes; i++)
-            {
-                var panel = new Rectangle((20 + ((i % 4) * 130)) * unit, (40 + ((i / 4) * 120)) * unit, 120 * unit, 90 * unit);
-                Raylib.DrawRectangleRounded(panel, 0.3f, 8, new Color(255, 250, 235, 235));
-            }
-
-            for (var i = 0; i < Pictures; i++)
-            {
-                Raylib.DrawTexture(pictures[i], (int)((30 + ((i % 4) * 130)) * unit), (int)((50 + ((i / 4) * 120)) * unit), Color.White);
-            }
-
-            var line = 0;
-            for (var at = 0; at < text.Length; at += 40, line++)
-            {
-                Raylib.DrawText(text.Substring(at, Math.Min(40, text.Length - at)), (int)(20 * unit), (int)(height - ((200 - (line * 30)) * unit)), (int)(20 * unit), Color.DarkGray);
-            }
-        }
-
-        public void Dispose()
-        {
-            foreach (var model in models)
-            {
-                Raylib.UnloadModel(model);
-            }
-
-            foreach (var picture in pictures)
-            {
-                Raylib.UnloadTexture(picture);
-            }
-        }
+        return options;
     }
 }

@@ -7,7 +7,8 @@ namespace Snacklift.BareRaylib;
 /// <param name="Front">Front-facing triangle area over the window, overlaps counted.</param>
 /// <param name="Box">Its silhouette's box in window fractions (x0, y0, x1, y1); empty when off screen.</param>
 /// <param name="Depth">Distance in front of the camera, world units.</param>
-internal readonly record struct MeshEntry(int Vertices, int Triangles, float Silhouette, float Front, (float X0, float Y0, float X1, float Y1) Box, float Depth)
+/// <param name="FrontTriangles">Triangles facing the camera (the rest face away and are culled).</param>
+internal readonly record struct MeshEntry(int Vertices, int Triangles, float Silhouette, float Front, (float X0, float Y0, float X1, float Y1) Box, float Depth, int FrontTriangles)
 {
     public bool OnScreen => Silhouette > 0 && Box.X1 > Box.X0 && Box.Y1 > Box.Y0;
 }
@@ -91,7 +92,7 @@ internal sealed class SceneTable
                     case "mesh":
                         var rest = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
                         meshes.Add(new MeshEntry(Int(rest[1]), Int(rest[2]), Float(rest[3]), Float(rest[4]),
-                            (Float(rest[5]), Float(rest[6]), Float(rest[7]), Float(rest[8])), Float(rest[9])));
+                            (Float(rest[5]), Float(rest[6]), Float(rest[7]), Float(rest[8])), Float(rest[9]), Int(rest[10])));
                         break;
                     case "panel":
                         ui.Add(new PanelEntry(Float(f[1]), Float(f[2]), Float(f[3]), Float(f[4]), Float(f[5]), Float(f[6]), Float(f[7])));

@@ -7,7 +7,8 @@ namespace Snacklift.BareRaylib;
 /// A flat mesh standing in for one of the play scene's: the same vertex and triangle counts,
 /// covering as much of the window where that one shows, with as many front-facing layers (the
 /// first in front, the rest just behind it, as a closed shape's far side or the floor's boards
-/// over the boards beneath). Off-screen meshes stay off screen and are clipped.
+/// over the boards beneath), and as many triangles facing away (culled) as that one turns away
+/// from the camera. Off-screen meshes stay off screen and are clipped.
 /// </summary>
 internal static unsafe class StandInMesh
 {
@@ -31,12 +32,19 @@ internal static unsafe class StandInMesh
         colors.Fill(color);
 
         var (vertex, triangle) = (0, 0);
+        var front = Math.Clamp(entry.FrontTriangles, Math.Min(2 * layers.Count, entry.Triangles), entry.Triangles);
         for (var l = 0; l < layers.Count; l++)
         {
             // The counts shared out over the layers, the first taking what does not divide.
             var vertices = (entry.Vertices / layers.Count) + (l == 0 ? entry.Vertices % layers.Count : 0);
-            var triangles = (entry.Triangles / layers.Count) + (l == 0 ? entry.Triangles % layers.Count : 0);
+            var triangles = (front / layers.Count) + (l == 0 ? front % layers.Count : 0);
             Grid(layers[l], -entry.Depth - (l * LayerGap), vertices, triangles, positions, indices, ref vertex, ref triangle, width, height);
+        }
+
+        // The far side: the front triangles again, wound the other way.
+        for (var i = 0; triangle < entry.Triangles; i = (i + 1) % front)
+        {
+            Triangle(indices, ref triangle, indices[(i * 3) + 0], indices[(i * 3) + 2], indices[(i * 3) + 1]);
         }
 
         Raylib.UploadMesh(ref mesh, false);
@@ -103,28 +111,37 @@ internal static unsafe class StandInMesh
             (rows, columns) = (0, 0);
         }
 
-        var first = vertex;
-        for (var i = 0; i < rows; i++)
-        {
-            for (var j = 0; j < columns; j++)
-            {
-                positions[vertex++] = World(rect.X + (rect.Width * j / (columns - 1)), rect.Y + (rect.Height * i / (rows - 1)), z, width, height);
-            }
-        }
-
+        // The columns in bands stacked down the rectangle, so that the cells come out about square
+        // (small compact triangles, as a real mesh's, not slivers across the whole of it).
+        var bands = rows == 0 ? 1 : Math.Clamp((int)MathF.Round(MathF.Sqrt(rect.Height * columns / MathF.Max(1f, rect.Width * (rows - 1)))), 1, columns / 2);
+        var across = columns / bands;
         var end = triangle + triangles;
-        for (var i = 0; i + 1 < rows; i++)
+        var first = vertex;
+        for (var band = 0; band < bands && rows > 0; band++)
         {
-            for (var j = 0; j + 1 < columns; j++)
+            var start = vertex;
+            var top = rect.Y + (rect.Height * band / bands);
+            for (var i = 0; i < rows; i++)
             {
-                var topLeft = (ushort)(first + (i * columns) + j);
-                var topRight = (ushort)(topLeft + 1);
-                var bottomLeft = (ushort)(topLeft + columns);
-                var bottomRight = (ushort)(bottomLeft + 1);
+                for (var j = 0; j < across; j++)
+                {
+                    positions[vertex++] = World(rect.X + (rect.Width * j / (across - 1)), top + (rect.Height / bands * i / (rows - 1)), z, width, height);
+                }
+            }
 
-                // Counter-clockwise as seen: Raylib's front faces.
-                Triangle(indices, ref triangle, topLeft, bottomLeft, bottomRight);
-                Triangle(indices, ref triangle, topLeft, bottomRight, topRight);
+            for (var i = 0; i + 1 < rows; i++)
+            {
+                for (var j = 0; j + 1 < across; j++)
+                {
+                    var topLeft = (ushort)(start + (i * across) + j);
+                    var topRight = (ushort)(topLeft + 1);
+                    var bottomLeft = (ushort)(topLeft + across);
+                    var bottomRight = (ushort)(bottomLeft + 1);
+
+                    // Counter-clockwise as seen: Raylib's front faces.
+                    Triangle(indices, ref triangle, topLeft, bottomLeft, bottomRight);
+                    Triangle(indices, ref triangle, topLeft, bottomRight, topRight);
+                }
             }
         }
 

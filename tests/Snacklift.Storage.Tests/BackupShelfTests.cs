@@ -12,7 +12,7 @@ public sealed class BackupShelfTests : IDisposable
 {
     private static readonly DateTime Morning = new(2026, 12, 6, 9, 0, 0, DateTimeKind.Local);
 
-    private readonly TestFolder folder = new();
+    private readonly TempFolder folder = new();
     private readonly ManualClock clock = new(Morning);
 
     public void Dispose() => folder.Dispose();

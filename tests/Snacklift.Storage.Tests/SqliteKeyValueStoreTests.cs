@@ -6,7 +6,7 @@ namespace Snacklift.Storage.Tests;
 /// <summary>The store's frame-side behaviour: what is handed to the writer, when, and what Flush and Dispose promise.</summary>
 public sealed class SqliteKeyValueStoreTests : IDisposable
 {
-    private readonly TestFolder folder = new();
+    private readonly TempFolder folder = new();
     private readonly ConcurrentQueue<CommittedBatch> batches = new();
 
     public void Dispose() => folder.Dispose();
@@ -121,7 +121,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
 
         // The checkpoint after the second commit has run (the writer took the third batch after it):
         // the file without its log holds the second value, the log the third.
-        using (var withoutLog = new TestFolder())
+        using (var withoutLog = new TempFolder())
         {
             File.Copy(folder.File("save.db"), withoutLog.File("save.db"));
             using var copy = StoreTestKit.OpenReady(withoutLog.Path);
@@ -152,7 +152,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.True(committed.Wait(TimeSpan.FromSeconds(10)), "a frame's change was not committed without a flush");
 
         // What a game killed now leaves: the file and its log as they are.
-        using var killed = new TestFolder();
+        using var killed = new TempFolder();
         File.Copy(folder.File("save.db"), killed.File("save.db"));
         File.Copy(folder.File("save.db-wal"), killed.File("save.db-wal"));
         using var reopened = StoreTestKit.OpenReady(killed.Path);

@@ -8,7 +8,7 @@ namespace Snacklift.Storage.Tests;
 /// </summary>
 public sealed class StoreCrashTests : IDisposable
 {
-    private readonly TestFolder folder = new();
+    private readonly TempFolder folder = new();
 
     public void Dispose() => folder.Dispose();
 

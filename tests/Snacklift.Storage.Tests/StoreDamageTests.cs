@@ -5,7 +5,7 @@ namespace Snacklift.Storage.Tests;
 public sealed class StoreDamageTests : IDisposable
 {
     private const string Aside = "save.db.damaged-20261223-143501";
-    private readonly TestFolder folder = new();
+    private readonly TempFolder folder = new();
 
     public void Dispose() => folder.Dispose();
 

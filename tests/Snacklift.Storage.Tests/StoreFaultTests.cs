@@ -145,7 +145,7 @@ public sealed class StoreFaultTests
     [SkippableFact]
     public void A_read_only_save_file_plays_from_memory_says_so_once_and_saves_once_it_is_writable()
     {
-        using var folder = new TestFolder();
+        using var folder = new TempFolder();
         StoreTestKit.WriteSave(folder.Path, s => s.SetInt("coins", 5));
         using var readOnly = ReadOnlyFile.TryMake(folder.File("save.db"), out var reason);
         Skip.If(readOnly is null, reason);
@@ -236,7 +236,7 @@ public sealed class StoreFaultTests
             return new Cleanup(mount.Path, mount.Dispose);
         }
         Skip.If(OperatingSystem.IsWindows(), "a read-only folder is made with Unix permissions here");
-        var folder = new TestFolder();
+        var folder = new TempFolder();
         var path = folder.Path;
         makeReadOnly = () => SetMode(path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         makeWritable = () => SetMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);

@@ -4,7 +4,7 @@ namespace Snacklift.Storage.Tests;
 /// <summary>Only one copy of the game uses a data folder at a time.</summary>
 public sealed class StoreLockTests : IDisposable
 {
-    private readonly TestFolder folder = new();
+    private readonly TempFolder folder = new();
 
     public void Dispose() => folder.Dispose();
 

@@ -5,7 +5,7 @@ namespace Snacklift.Storage.Tests;
 /// <summary>Every value comes back exactly after the store is closed and opened again.</summary>
 public sealed class StoreRoundTripTests : IDisposable
 {
-    private readonly TestFolder folder = new();
+    private readonly TempFolder folder = new();
 
     public void Dispose() => folder.Dispose();
 

@@ -46,7 +46,7 @@ public static class StoreTestKit
     /// </summary>
     public static void WriteKilledSave(string folder, Action<SqliteKeyValueStore> write)
     {
-        using var running = new TestFolder();
+        using var running = new TempFolder();
         using var store = OpenReady(running.Path);
         write(store);
         store.Flush();
@@ -71,7 +71,7 @@ public static class StoreTestKit
     /// <summary>SQLite's quick_check of a closed save, run on a scratch copy so the save itself is untouched.</summary>
     public static string QuickCheck(string database)
     {
-        using var scratch = new TestFolder();
+        using var scratch = new TempFolder();
         var copy = scratch.File("check.db");
         File.Copy(database, copy);
         if (File.Exists(database + "-wal"))

@@ -6,7 +6,7 @@ namespace Snacklift.Storage.Tests;
 /// </summary>
 public sealed class TinyMount : IDisposable
 {
-    private readonly TestFolder holder;
+    private readonly TempFolder holder;
 
     public string Path { get; }
 
@@ -18,7 +18,7 @@ public sealed class TinyMount : IDisposable
             reason = "mounting a small file system needs root on Linux";
             return null;
         }
-        var holder = new TestFolder();
+        var holder = new TempFolder();
         var path = holder.File("mnt");
         Directory.CreateDirectory(path);
         var (code, error) = SystemTools.Run("mount", "-t", "tmpfs", "-o", $"size={size},mode=0755", "tmpfs", path);
@@ -32,7 +32,7 @@ public sealed class TinyMount : IDisposable
         return new TinyMount(path, holder);
     }
 
-    private TinyMount(string path, TestFolder holder)
+    private TinyMount(string path, TempFolder holder)
     {
         Path = path;
         this.holder = holder;

@@ -4,7 +4,7 @@ namespace Snacklift.Storage.Tests;
 public sealed class WriteAheadLogTests : IDisposable
 {
     private const string Aside = "save.db.damaged-20261223-143501-wal";
-    private readonly TestFolder folder = new();
+    private readonly TempFolder folder = new();
 
     public void Dispose() => folder.Dispose();
 

@@ -17,13 +17,6 @@ public sealed class GainNumberPlacementTests
     /// <summary>Bold digits and signs are about this wide, in ems; generous, so the boxes are too.</summary>
     private const float EmPerCharacter = 0.72f;
 
-    private readonly record struct Box(float Left, float Top, float Right, float Bottom)
-    {
-        public bool Overlaps(Box other) => Left < other.Right && Right > other.Left && Top < other.Bottom && Bottom > other.Top;
-
-        public override string ToString() => $"[{Left:F0}..{Right:F0} × {Top:F0}..{Bottom:F0}]";
-    }
-
     private static GameWorld Loaded(int width, int height, float size)
     {
         var world = GameWorld.Create(seed: 5);
@@ -45,24 +38,15 @@ public sealed class GainNumberPlacementTests
     }
 
     /// <summary>The box a label's text covers on screen: <paramref name="characters"/> wide, a line tall, with its outline.</summary>
-    private static Box TextBox(Camera camera, WorldLabel label, int characters)
-    {
-        var screen = camera.WorldToScreenPoint(label.Transform.Position);
-        var halfHeight = screen.Z * MathF.Tan(camera.FieldOfView * 0.5f * (MathF.PI / 180f));
-        var em = label.WorldFontSize * (camera.Runtime.Screen.Height / 2f) / halfHeight;
-        var halfWidth = ((characters * EmPerCharacter) + (2 * label.OutlineWidth)) * em / 2f;
-        var halfLine = (0.5f + label.OutlineWidth) * em;
-        return new Box(screen.X - halfWidth, screen.Y - halfLine, screen.X + halfWidth, screen.Y + halfLine);
-    }
+    private static ScreenBox TextBox(Camera camera, WorldLabel label, int characters) =>
+        ScreenBox.OfText(camera, label, characters, EmPerCharacter);
 
     /// <summary>The face on screen: the skull's box, seen from the camera.</summary>
-    private static Box FaceBox(Camera camera, Transform head, float size)
+    private static ScreenBox FaceBox(Camera camera, Transform head, float size)
     {
         var centre = head.Position + (new Vector3(0, 0.215f, 0) * size);
         var radii = new Vector3(0.245f, 0.225f, 0) * size;
-        var a = camera.WorldToScreenPoint(centre - radii);
-        var b = camera.WorldToScreenPoint(centre + radii);
-        return new Box(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        return ScreenBox.Between(camera, centre - radii, centre + radii);
     }
 
     private static Transform Find(Transform from, string name)

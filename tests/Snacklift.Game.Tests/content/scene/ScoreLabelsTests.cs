@@ -15,30 +15,11 @@ public sealed class ScoreLabelsTests
     /// <summary>Bold digits and signs are about this wide, in ems of the label's size (measured about 0.51 on screen).</summary>
     private const float EmPerCharacter = 0.56f;
 
-    private readonly record struct Box(float Left, float Top, float Right, float Bottom)
-    {
-        public bool Overlaps(Box other) => Left < other.Right && Right > other.Left && Top < other.Bottom && Bottom > other.Top;
+    private static ScreenBox TextBox(Camera camera, WorldLabel label) =>
+        ScreenBox.OfText(camera, label, label.Text.Length, EmPerCharacter);
 
-        public override string ToString() => $"[{Left:F0}..{Right:F0} × {Top:F0}..{Bottom:F0}]";
-    }
-
-    private static Box TextBox(Camera camera, WorldLabel label)
-    {
-        var screen = camera.WorldToScreenPoint(label.Transform.Position);
-        var halfHeight = screen.Z * MathF.Tan(camera.FieldOfView * 0.5f * (MathF.PI / 180f));
-        var em = label.WorldFontSize * (camera.Runtime.Screen.Height / 2f) / halfHeight;
-        var halfWidth = ((label.Text.Length * EmPerCharacter) + (2 * label.OutlineWidth)) * em / 2f;
-        var halfLine = (0.5f + label.OutlineWidth) * em;
-        return new Box(screen.X - halfWidth, screen.Y - halfLine, screen.X + halfWidth, screen.Y + halfLine);
-    }
-
-    private static Box MeshBox(Camera camera, MeshRenderer mesh)
-    {
-        var b = mesh.WorldBounds;
-        var min = camera.WorldToScreenPoint(b.Min);
-        var max = camera.WorldToScreenPoint(b.Max);
-        return new Box(MathF.Min(min.X, max.X), MathF.Min(min.Y, max.Y), MathF.Max(min.X, max.X), MathF.Max(min.Y, max.Y));
-    }
+    private static ScreenBox MeshBox(Camera camera, MeshRenderer mesh) =>
+        ScreenBox.Between(camera, mesh.WorldBounds.Min, mesh.WorldBounds.Max);
 
     /// <summary>
     /// The marker stands where the character's shown size was at the conversion (4), or, after a
